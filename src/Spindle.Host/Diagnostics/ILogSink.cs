@@ -1,0 +1,6 @@
+namespace Spindle.Host.Diagnostics;
+
+public interface ILogSink
+{
+    void Write(LogLevel level, string message);
+}

@@ -1,0 +1,8 @@
+namespace Spindle.Host.Diagnostics;
+
+public enum LogLevel
+{
+    Info,
+    Warning,
+    Error,
+}

@@ -1,0 +1,3 @@
+using Spindle.Host.Diagnostics;
+
+Log.Info("Spindle");
