@@ -1,0 +1,40 @@
+using System.Numerics;
+using Spindle.Host.Mathematics;
+
+namespace Spindle.Host.Rendering;
+
+/// <summary>
+/// The one seam between the host's drawing model and a graphics library. Everything the game shows
+/// (sprites, UI images, text glyphs from a font atlas, particles) reaches the screen as textured quads,
+/// in the order they are submitted, clipped by the current scissor rectangle.
+/// Screen coordinates are pixels of the window, origin top-left, y down.
+/// </summary>
+public interface IRenderBackend
+{
+    int ScreenWidth { get; }
+
+    int ScreenHeight { get; }
+
+    /// <summary>Loads a PNG from a full path; <see cref="TextureId.None"/> (and one log line) on failure.</summary>
+    TextureId LoadTexture(string path);
+
+    /// <summary>Pixel size of a loaded texture; (1, 1) for <see cref="TextureId.None"/>.</summary>
+    (int Width, int Height) GetTextureSize(TextureId texture);
+
+    void UnloadTexture(TextureId texture);
+
+    void BeginFrame(Color clear);
+
+    /// <summary>
+    /// Draws one quad. Corners are in screen pixels in the order top-left, bottom-left, bottom-right,
+    /// top-right; <paramref name="uv"/> is the texture region in 0..1 with y down (X, Y = top-left).
+    /// </summary>
+    void DrawQuad(TextureId texture, in Rect uv, Vector2 topLeft, Vector2 bottomLeft, Vector2 bottomRight, Vector2 topRight, Color color);
+
+    /// <summary>Restricts drawing to a screen rectangle (pixels, origin top-left) until the matching pop.</summary>
+    void PushScissor(Rect screenRect);
+
+    void PopScissor();
+
+    void EndFrame();
+}
