@@ -1,5 +1,6 @@
 using Spindle.Host.Diagnostics;
 using Spindle.Host.Platform;
+using Spindle.Host.Rendering;
 using Spindle.Host.Scenes;
 using Spindle.Host.Timing;
 
@@ -46,6 +47,9 @@ public sealed class GameHost
         Time.Reset();
         MainThreadQueue.Reset();
         SceneManager.Reset();
+        Screen.Reset();
+        RenderRegistry.Clear();
+        Camera.ClearAll();
         Current = new GameHost();
         return Current;
     }

@@ -7,14 +7,12 @@ namespace Spindle.Host.Rendering;
 /// The one seam between the host's drawing model and a graphics library. Everything the game shows
 /// (sprites, UI images, text glyphs from a font atlas, particles) reaches the screen as textured quads,
 /// in the order they are submitted, clipped by the current scissor rectangle.
-/// Screen coordinates are pixels of the window, origin top-left, y down.
+/// Coordinates are pixels of the game's viewport (the letterboxed area of the window, whose size
+/// <see cref="Spindle.Host.Rendering.Screen"/> reports), origin top-left, y down; the backend places
+/// the viewport in the window.
 /// </summary>
 public interface IRenderBackend
 {
-    int ScreenWidth { get; }
-
-    int ScreenHeight { get; }
-
     /// <summary>Loads a PNG from a full path; <see cref="TextureId.None"/> (and one log line) on failure.</summary>
     TextureId LoadTexture(string path);
 

@@ -1,0 +1,86 @@
+using System.Numerics;
+using Spindle.Host.Mathematics;
+
+namespace Spindle.Host.Rendering;
+
+/// <summary>
+/// What a renderer draws through: the backend and the matrix from world space to the backend's
+/// pixels (viewport, origin top-left, y down). World cameras and UI canvases each set their own.
+/// </summary>
+public sealed class RenderContext
+{
+    private readonly List<Rect> scissors = new();
+
+    public RenderContext(IRenderBackend backend)
+    {
+        Backend = backend;
+    }
+
+    public IRenderBackend Backend { get; }
+
+    /// <summary>World (or canvas) space to backend pixels.</summary>
+    public Matrix4x4 WorldToPixels { get; set; } = Matrix4x4.Identity;
+
+    /// <summary>Quads submitted since the frame began (for tests and statistics).</summary>
+    public int QuadCount { get; private set; }
+
+    public int ScissorDepth => scissors.Count;
+
+    public void BeginFrame() => QuadCount = 0;
+
+    public Vector2 ToPixels(Vector3 world)
+    {
+        var p = Vector3.Transform(world, WorldToPixels);
+        return new Vector2(p.X, p.Y);
+    }
+
+    /// <summary>A quad given by its world corners: top-left, bottom-left, bottom-right, top-right.</summary>
+    public void DrawQuad(TextureId texture, in Rect uv, Vector3 topLeft, Vector3 bottomLeft, Vector3 bottomRight, Vector3 topRight, Color color)
+    {
+        if (color.A <= 0f)
+            return;
+        QuadCount++;
+        Backend.DrawQuad(texture, uv, ToPixels(topLeft), ToPixels(bottomLeft), ToPixels(bottomRight), ToPixels(topRight), color);
+    }
+
+    /// <summary>
+    /// A rectangle in the local space of <paramref name="localToWorld"/> (x right, y up), textured with
+    /// <paramref name="uv"/>. Flips swap the texture, not the rectangle.
+    /// </summary>
+    public void DrawRect(TextureId texture, Rect uv, in Matrix4x4 localToWorld, Rect local, Color color, bool flipX = false, bool flipY = false)
+    {
+        if (flipX)
+            uv = new Rect(uv.X + uv.Width, uv.Y, -uv.Width, uv.Height);
+        if (flipY)
+            uv = new Rect(uv.X, uv.Y + uv.Height, uv.Width, -uv.Height);
+        var tl = Vector3.Transform(new Vector3(local.XMin, local.YMax, 0f), localToWorld);
+        var bl = Vector3.Transform(new Vector3(local.XMin, local.YMin, 0f), localToWorld);
+        var br = Vector3.Transform(new Vector3(local.XMax, local.YMin, 0f), localToWorld);
+        var tr = Vector3.Transform(new Vector3(local.XMax, local.YMax, 0f), localToWorld);
+        DrawQuad(texture, uv, tl, bl, br, tr, color);
+    }
+
+    /// <summary>Clips to a rectangle in backend pixels, intersected with the current clip.</summary>
+    public void PushScissor(Rect pixels)
+    {
+        if (scissors.Count > 0)
+        {
+            var top = scissors[^1];
+            var xMin = MathF.Max(top.XMin, pixels.XMin);
+            var yMin = MathF.Max(top.YMin, pixels.YMin);
+            var xMax = MathF.Min(top.XMax, pixels.XMax);
+            var yMax = MathF.Min(top.YMax, pixels.YMax);
+            pixels = new Rect(xMin, yMin, MathF.Max(0f, xMax - xMin), MathF.Max(0f, yMax - yMin));
+        }
+        scissors.Add(pixels);
+        Backend.PushScissor(pixels);
+    }
+
+    public void PopScissor()
+    {
+        if (scissors.Count == 0)
+            return;
+        scissors.RemoveAt(scissors.Count - 1);
+        Backend.PopScissor();
+    }
+}

@@ -1,0 +1,38 @@
+namespace Spindle.Host.Rendering;
+
+/// <summary>The live renderers, kept as they come and go, so cameras never search the scene.</summary>
+public static class RenderRegistry
+{
+    private static readonly List<Renderer> renderers = new();
+    private static long serial;
+
+    public static IReadOnlyList<Renderer> Renderers => renderers;
+
+    internal static void Add(Renderer r)
+    {
+        if (r.registryIndex >= 0)
+            return;
+        r.registryIndex = renderers.Count;
+        r.enableSerial = serial++;
+        renderers.Add(r);
+    }
+
+    internal static void Remove(Renderer r)
+    {
+        var index = r.registryIndex;
+        if (index < 0)
+            return;
+        var last = renderers.Count - 1;
+        renderers[index] = renderers[last];
+        renderers[index].registryIndex = index;
+        renderers.RemoveAt(last);
+        r.registryIndex = -1;
+    }
+
+    public static void Clear()
+    {
+        foreach (var r in renderers)
+            r.registryIndex = -1;
+        renderers.Clear();
+    }
+}

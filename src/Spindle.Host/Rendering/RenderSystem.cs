@@ -1,0 +1,84 @@
+using Spindle.Host.Hosting;
+using Spindle.Host.Mathematics;
+
+namespace Spindle.Host.Rendering;
+
+/// <summary>
+/// Draws a frame: every enabled camera by depth with its renderers sorted, then the registered passes
+/// (UI canvases) in order. Sorting reuses one list and a static comparison, so a steady frame allocates nothing.
+/// </summary>
+public sealed class RenderSystem : IFrameSystem
+{
+    private readonly List<Renderer> sorted = new();
+    private readonly List<IRenderPass> passes = new();
+
+    public RenderSystem(IRenderBackend backend)
+    {
+        Backend = backend;
+        Context = new RenderContext(backend);
+    }
+
+    public IRenderBackend Backend { get; }
+
+    public RenderContext Context { get; }
+
+    /// <summary>Fill colour when no camera clears the screen.</summary>
+    public Color ClearColor { get; set; } = Color.Black;
+
+    public void AddPass(IRenderPass pass)
+    {
+        if (passes.Contains(pass))
+            return;
+        passes.Add(pass);
+        passes.Sort(static (a, b) => a.Order.CompareTo(b.Order));
+    }
+
+    public void RemovePass(IRenderPass pass) => passes.Remove(pass);
+
+    public void Tick(FramePhase phase)
+    {
+        if (phase == FramePhase.Render)
+            RenderFrame();
+    }
+
+    public void RenderFrame()
+    {
+        var cameras = Camera.AllCameras;
+        var clear = ClearColor;
+        if (cameras.Count > 0 && cameras[0].ClearFlags == CameraClearFlags.SolidColor)
+            clear = cameras[0].BackgroundColor;
+        Context.BeginFrame();
+        Backend.BeginFrame(clear);
+        for (var c = 0; c < cameras.Count; c++)
+            DrawCamera(cameras[c]);
+        for (var i = 0; i < passes.Count; i++)
+            passes[i].Render(Context);
+        while (Context.ScissorDepth > 0)
+            Context.PopScissor();
+        Backend.EndFrame();
+    }
+
+    private void DrawCamera(Camera camera)
+    {
+        var renderers = RenderRegistry.Renderers;
+        sorted.Clear();
+        for (var i = 0; i < renderers.Count; i++)
+        {
+            var r = renderers[i];
+            if (r.Visible && camera.DrawsLayer(r.GameObject.Layer))
+                sorted.Add(r);
+        }
+        sorted.Sort(static (a, b) =>
+        {
+            var byLayer = a.SortingLayer.CompareTo(b.SortingLayer);
+            if (byLayer != 0)
+                return byLayer;
+            var byOrder = a.SortingOrder.CompareTo(b.SortingOrder);
+            return byOrder != 0 ? byOrder : a.enableSerial.CompareTo(b.enableSerial);
+        });
+        Context.WorldToPixels = camera.WorldToPixels;
+        for (var i = 0; i < sorted.Count; i++)
+            sorted[i].Draw(Context);
+        sorted.Clear();
+    }
+}

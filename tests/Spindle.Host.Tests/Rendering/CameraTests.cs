@@ -1,0 +1,90 @@
+using System.Numerics;
+using Spindle.Host.Hosting;
+using Spindle.Host.Mathematics;
+using Spindle.Host.Rendering;
+using Spindle.Host.Scenes;
+
+namespace Spindle.Host.Tests.Rendering;
+
+public class CameraTests
+{
+    private readonly GameHost host = GameHost.Create();
+
+    private static Camera BoardCamera()
+    {
+        Screen.SetSize(540, 1140);
+        var go = new GameObject("camera");
+        go.Transform.LocalEulerAngles = new Vector3(90f, 0f, 0f);
+        go.Transform.Position = new Vector3(2f, 10f, 3f);
+        var camera = go.AddComponent<Camera>();
+        camera.OrthographicSize = 9.5f;
+        return camera;
+    }
+
+    [Fact]
+    public void ADownwardCameraShowsTheBoardPlaneWithZUpTheScreen()
+    {
+        var camera = BoardCamera();
+        var centre = camera.WorldToScreenPoint(new Vector3(2f, 0f, 3f));
+        Assert.Equal(270f, centre.X, 3);
+        Assert.Equal(570f, centre.Y, 3);
+        var up = camera.WorldToScreenPoint(new Vector3(2f, 0f, 4f));
+        var right = camera.WorldToScreenPoint(new Vector3(3f, 0f, 3f));
+        Assert.Equal(570f + 60f, up.Y, 3);
+        Assert.Equal(270f + 60f, right.X, 3);
+    }
+
+    [Theory]
+    [InlineData(0f, 0f)]
+    [InlineData(123.5f, 987f)]
+    [InlineData(540f, 1140f)]
+    public void ScreenPointsRoundTripThroughTheBoardPlane(float x, float y)
+    {
+        var camera = BoardCamera();
+        Assert.True(camera.ScreenPointToRay(new Vector2(x, y)).IntersectHorizontalPlane(0f, out var world));
+        var back = camera.WorldToScreenPoint(world);
+        Assert.Equal(x, back.X, 2);
+        Assert.Equal(y, back.Y, 2);
+        var viewport = camera.WorldToViewportPoint(world);
+        Assert.Equal(x / 540f, viewport.X, 4);
+    }
+
+    [Theory]
+    [InlineData(0f, 0f, 0f)]
+    [InlineData(30f, 45f, 60f)]
+    [InlineData(350f, 10f, 200f)]
+    [InlineData(-90f, 0f, 0f)]
+    public void EulerAnglesRoundTripIntoZeroTo360(float x, float y, float z)
+    {
+        var t = new GameObject("t").Transform;
+        t.LocalEulerAngles = new Vector3(x, y, z);
+        var back = t.LocalEulerAngles;
+        Assert.InRange(back.X, 0f, 360f);
+        Assert.InRange(back.Y, 0f, 360f);
+        Assert.InRange(back.Z, 0f, 360f);
+        var again = EulerMath.FromEuler(back);
+        Assert.True(MathF.Abs(Quaternion.Dot(again, t.LocalRotation)) > 0.9999f);
+    }
+
+    private sealed class Square : Renderer
+    {
+        public override void Draw(RenderContext context) =>
+            context.DrawRect(TextureId.None, new Rect(0, 0, 1, 1), Transform.LocalToWorldMatrix, new Rect(-0.5f, -0.5f, 1f, 1f), new Color(SortingOrder / 10f, 0f, 0f));
+    }
+
+    [Fact]
+    public void RenderersDrawSortedByLayerThenOrderThenEnableOrder()
+    {
+        BoardCamera();
+        var backend = new NullRenderBackend { Recorded = new() };
+        host.AddSystem(FramePhase.Render, new RenderSystem(backend));
+        foreach (var (layer, order) in new[] { (1, 0), (0, 5), (0, 1), (1, -3) })
+        {
+            var r = new GameObject("r").AddComponent<Square>();
+            r.SortingLayer = layer;
+            r.SortingOrder = order;
+        }
+        host.Step();
+        Assert.Equal(new[] { 0.1f, 0.5f, -0.3f, 0f }, backend.Recorded.Select(q => q.Color.R).ToArray());
+    }
+}
