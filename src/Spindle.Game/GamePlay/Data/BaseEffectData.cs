@@ -1,4 +1,5 @@
 using System.Text.Json.Serialization;
+using Spindle.Game.GamePlay.Logic;
 
 namespace Spindle.Game.GamePlay.Data;
 
@@ -14,6 +15,24 @@ public abstract class BaseEffectData
 {
     public Vector2Int position;
     public int depth;
+
+    /// <summary>Applies the mechanic to the board being built.</summary>
+    public abstract void SetUp(IEffectHandle handle);
+
+    /// <summary>The cell at <paramref name="at"/> while the board is built, or null off the board or on a hole.</summary>
+    protected static RuntimeSlotData? CellAt(IEffectHandle handle, Vector2Int at)
+    {
+        var cells = handle.GetSlot();
+        return at.x >= 0 && at.y >= 0 && at.x < cells.GetLength(0) && at.y < cells.GetLength(1) ? cells[at.x, at.y] : null;
+    }
+
+    protected static bool Inside(IEffectHandle handle, Vector2Int at)
+    {
+        var cells = handle.GetSlot();
+        return at.x >= 0 && at.y >= 0 && at.x < cells.GetLength(0) && at.y < cells.GetLength(1);
+    }
+
+    protected static WoolEffect LockIf(int depth) => depth != 0 ? WoolEffect.Lock : WoolEffect.None;
 
     /// <summary>Copies the authored depth of its cell(s); used when levels are authored.</summary>
     public abstract void SetDepth(int[,] depths);

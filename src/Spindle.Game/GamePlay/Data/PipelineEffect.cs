@@ -1,3 +1,5 @@
+using Spindle.Game.GamePlay.Logic;
+
 namespace Spindle.Game.GamePlay.Data;
 
 /// <summary>A pipe: its exit at <see cref="BaseEffectData.position"/>, its body one cell in <see cref="direction"/>.</summary>
@@ -22,6 +24,18 @@ public sealed class PipelineEffect : BaseEffectData
         Direction.Left => new Vector2Int(exit.x - 1, exit.y),
         _ => new Vector2Int(exit.x + 1, exit.y),
     };
+
+    public override void SetUp(IEffectHandle handle)
+    {
+        var body = BodyOf(position, direction);
+        if (!Inside(handle, position) || !Inside(handle, body))
+            return;
+        var cells = handle.GetSlot();
+        var exit = new PipelineSlot(ids ?? [], direction, body) { Depth = depth };
+        exit.AddEffect(LockIf(depth));
+        cells[position.x, position.y] = exit;
+        cells[body.x, body.y] = new PipelineGraphicSlot(direction, exit.ids.Length);
+    }
 
     public override void SetDepth(int[,] depths) => depth = DepthAt(depths, position);
 }

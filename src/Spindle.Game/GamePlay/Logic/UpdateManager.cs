@@ -17,6 +17,7 @@ public sealed class UpdateManager
     public UpdateManager()
     {
         instance = this;
+        Graphics.PutInBagAnimation.ResetSequence();
     }
 
     /// <summary>The runner in use; one is made on first use.</summary>
