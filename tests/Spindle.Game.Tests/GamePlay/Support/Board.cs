@@ -97,6 +97,15 @@ public sealed class Board
 
     public LevelData Build()
     {
+        var level = BuildUnchecked();
+        var fault = LevelDataValidator.FindFault(level);
+        Assert.True(fault is null, fault);
+        return level;
+    }
+
+    /// <summary>The level as written, even when the loader would refuse it.</summary>
+    public LevelData BuildUnchecked()
+    {
         var level = new LevelData
         {
             gridWidth = width,
@@ -106,8 +115,6 @@ public sealed class Board
             effects = effects.Count > 0 ? effects.ToArray() : null,
             pickUpSlot = slots,
         };
-        var fault = LevelDataValidator.FindFault(level);
-        Assert.True(fault is null, fault);
         return level;
     }
 }
