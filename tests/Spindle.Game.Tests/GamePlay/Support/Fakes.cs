@@ -117,6 +117,8 @@ public sealed class FakePickUpRow : IPickUp
 
 public sealed class FakeConveyorSlot : IConveyorSlot, ISkewersInConveyorHandle
 {
+    public int Index;
+    public List<int>? Fed;
     public readonly List<int> Shown = [];
     public readonly List<int> Pending = [];
     public readonly List<int> Swaps = [];
@@ -127,9 +129,13 @@ public sealed class FakeConveyorSlot : IConveyorSlot, ISkewersInConveyorHandle
 
     public void RemoveLastColor() => Pending.RemoveAt(Pending.Count - 1);
 
-    public ISkewersInConveyorHandle GetGroup(int index) => this;
+    public ISkewersInConveyorHandle GetGroup(int index)
+    {
+        Fed?.Add(Index);
+        return this;
+    }
 
-    public ISkewersInConveyorHandle GetGroupByColor(int colorId, int startIndex) => this;
+    public ISkewersInConveyorHandle GetGroupByColor(int colorId, int startIndex) => GetGroup(startIndex);
 
     public void GetSwapGraphic(int indexSwap, out ISkewersInConveyorHandle? group1, out ISkewersInConveyorHandle? group2)
     {
@@ -150,12 +156,15 @@ public sealed class FakeConveyorView : IConveyor
     public const int SHOWN = 8;
     public readonly List<FakeConveyorSlot> Slots = [];
 
+    /// <summary>Conveyor indexes in the order items left them for a bag.</summary>
+    public readonly List<int> Fed = [];
+
     public int GetConveyorCount(int index) => SHOWN;
 
     public void ConveyorDisplay(int index, IReadOnlyList<int> items)
     {
         while (Slots.Count <= index)
-            Slots.Add(new FakeConveyorSlot());
+            Slots.Add(new FakeConveyorSlot { Index = Slots.Count, Fed = Fed });
         Slots[index].Shown.AddRange(items);
     }
 

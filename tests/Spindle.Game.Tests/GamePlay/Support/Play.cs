@@ -58,6 +58,7 @@ public sealed class Play : IDisposable
         linkAnimationTime = 0f,
         delayPopTime = 0f,
         collectTime = 0f,
+        lurchCloseTime = 0f,
     };
 
     public bool? Tap(int x, int y, BoosterType type = BoosterType.None) => Logic.OnClick(x, y, type);
@@ -88,6 +89,18 @@ public sealed class Play : IDisposable
             }
         }
         Assert.Fail("the board never settled");
+    }
+
+    /// <summary>Steps until <paramref name="done"/> holds; false when it never did.</summary>
+    public bool RunUntil(Func<bool> done, int maxFrames = 2000)
+    {
+        for (var i = 0; i < maxFrames; i++)
+        {
+            if (done())
+                return true;
+            Frame();
+        }
+        return done();
     }
 
     public void RunUntilEnd(int maxFrames = 5000)
