@@ -35,11 +35,7 @@ public sealed class Play : IDisposable
         }
         Runner = UpdateManager.Reset();
         PickUps = new FakePickUpRow(level.pickUpSlot);
-        Logic = new LogicManager(level, Grid, PickUps, Conveyors, Sound, Combo, win =>
-        {
-            Won = win;
-            Ends++;
-        })
+        Logic = new LogicManager(level, Grid, PickUps, Conveyors, Sound, Combo, OnEnd)
         { Random = new Random(seed) };
         UpdateManager.SetLateUpdate(Logic);
     }
@@ -60,6 +56,41 @@ public sealed class Play : IDisposable
         collectTime = 0f,
         lurchCloseTime = 0f,
     };
+
+    public bool AutoPlaying { get; private set; }
+
+    public int Revives;
+
+    /// <summary>Lets the engine play by itself, as the level owner's auto play does: every third frame, at the multiplier's speed.</summary>
+    public void AutoPlay()
+    {
+        AutoPlaying = true;
+        UpdateManager.AddOnUpdate(() =>
+        {
+            if (AutoPlaying && Time.FrameCount % 3 == 0)
+                Logic.AutoPickUpUpdate();
+        });
+    }
+
+    private void OnEnd(bool win)
+    {
+        Ends++;
+        if (!AutoPlaying || win)
+        {
+            Won = win;
+            return;
+        }
+        var revive = Logic.ReviveIndex();
+        if (revive != -1)
+        {
+            Revives++;
+            Logic.Revive(revive);
+        }
+        else
+        {
+            Logic.ForceMixUp();
+        }
+    }
 
     public bool? Tap(int x, int y, BoosterType type = BoosterType.None) => Logic.OnClick(x, y, type);
 
