@@ -1,5 +1,6 @@
 using Spindle.Host.Diagnostics;
 using Spindle.Host.Platform;
+using Spindle.Host.Routines;
 using Spindle.Host.Scenes;
 using Spindle.Host.Timing;
 
@@ -46,6 +47,7 @@ public sealed class GameHost
         Time.Reset();
         MainThreadQueue.Reset();
         SceneManager.Reset();
+        HostRuntime.Reset();
         Current = new GameHost();
         return Current;
     }
