@@ -38,6 +38,9 @@ public sealed class GameHost
 
     public bool IsQuitting { get; private set; }
 
+    /// <summary>Raised once when the host stops, after the quit hooks (stored preferences save here).</summary>
+    public event Action? Stopping;
+
     /// <summary>Fixed step used by <see cref="RunFrames"/> when none is given.</summary>
     public const float DEFAULT_STEP = 1f / 60f;
 
@@ -146,6 +149,14 @@ public sealed class GameHost
         IsQuitting = true;
         SetFocus(false);
         SceneManager.World.Broadcast(static c => c.OnApplicationQuit());
+        try
+        {
+            Stopping?.Invoke();
+        }
+        catch (Exception e)
+        {
+            Log.Error($"Stopping the host failed: {e}");
+        }
         Log.Info("Host stopped.");
     }
 

@@ -1,4 +1,5 @@
 using Spindle.Host.Hosting;
+using Spindle.Host.Prefs;
 using Spindle.Host.Scenes;
 using Spindle.Host.Tweening;
 
@@ -52,6 +53,7 @@ public sealed class HostRuntime : IComponentLifetimeListener
         host.AddSystem(FramePhase.AfterUpdate, runtime.Tweens);
         host.AddSystem(FramePhase.EndOfFrame, runtime.Routines);
         host.AddSystem(FramePhase.EndOfFrame, runtime.Tasks);
+        host.Stopping += StoredPrefs.SaveIfOpen;
         current = runtime;
         ComponentLifetime.Listener = runtime;
         return runtime;
@@ -63,6 +65,7 @@ public sealed class HostRuntime : IComponentLifetimeListener
         current = null;
         ComponentLifetime.Listener = null;
         UnobservedFailures.Reset();
+        StoredPrefs.Reset();
     }
 
     void IComponentLifetimeListener.OnDeactivated(Component component) => Routines.OnOwnerStopped(component);
