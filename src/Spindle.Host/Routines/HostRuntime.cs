@@ -1,3 +1,4 @@
+using Spindle.Host.Assets;
 using Spindle.Host.Hosting;
 using Spindle.Host.Prefs;
 using Spindle.Host.Scenes;
@@ -30,6 +31,8 @@ public sealed class HostRuntime : IComponentLifetimeListener
 
     internal TweenEngine Tweens { get; } = new();
 
+    internal CatalogueSystem Catalogue { get; } = new();
+
     /// <summary>The services of the running host, installed on first use.</summary>
     internal static HostRuntime Current
     {
@@ -48,6 +51,7 @@ public sealed class HostRuntime : IComponentLifetimeListener
             return current;
         HostThread.MarkCurrentAsMain();
         var runtime = new HostRuntime(host);
+        host.AddSystem(FramePhase.EarlyUpdate, runtime.Catalogue);
         host.AddSystem(FramePhase.AfterUpdate, runtime.Routines);
         host.AddSystem(FramePhase.AfterUpdate, runtime.Tasks);
         host.AddSystem(FramePhase.AfterUpdate, runtime.Tweens);
