@@ -1,5 +1,6 @@
 using Spindle.Host.Assets;
 using Spindle.Host.Hosting;
+using Spindle.Host.Platform;
 using Spindle.Host.Prefs;
 using Spindle.Host.Scenes;
 using Spindle.Host.Tweening;
@@ -70,6 +71,11 @@ public sealed class HostRuntime : IComponentLifetimeListener
         ComponentLifetime.Listener = null;
         UnobservedFailures.Reset();
         StoredPrefs.Reset();
+        Network.Reset();
+        Browser.Reset();
+        DeviceInfo.Reset();
+        Haptics.Reset();
+        HostRandom.Reset();
     }
 
     void IComponentLifetimeListener.OnDeactivated(Component component) => Routines.OnOwnerStopped(component);
