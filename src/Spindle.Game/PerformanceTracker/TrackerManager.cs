@@ -117,5 +117,5 @@ public static class TrackerManager
         }
     }
 
-    private static void SetDeviceUserId() => Sink.SetUserId(DeviceIdentifier.Get());
+    private static void SetDeviceUserId() => Sink.SetUserId(Spindle.Host.Platform.DeviceInfo.InstallId);
 }

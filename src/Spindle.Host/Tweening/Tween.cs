@@ -6,9 +6,8 @@ namespace Spindle.Host.Tweening;
 
 /// <summary>
 /// A running tween or sequence. A tween keeps the clock time it began at and samples itself at
-/// "now − start" every frame, so completing or killing it lands exactly on its values. Tweens are
-/// pooled: once a tween has completed or been killed (<see cref="IsActive"/> false) drop the handle,
-/// as the object will serve another tween.
+/// "now − start" every frame, so completing or killing it lands exactly on its values. Once it has
+/// completed or been killed (<see cref="IsActive"/> false) a kept handle does nothing.
 /// </summary>
 public abstract class Tween
 {

@@ -5,8 +5,9 @@ using Spindle.Host.Timing;
 namespace Spindle.Host.Tweening;
 
 /// <summary>
-/// Runs the host's tweens once per frame after Update, in creation order, and keeps finished ones
-/// for reuse. Running past the set capacity grows it, with one warning.
+/// Runs the host's tweens once per frame after Update, in creation order. Finished tweens are not
+/// reused unless <see cref="RecycleTweens"/> is on, so a handle kept past its tween stays dead instead
+/// of steering a newer one. Running past the set capacity grows it, with one warning.
 /// </summary>
 internal sealed class TweenEngine : IFrameSystem
 {
@@ -24,6 +25,9 @@ internal sealed class TweenEngine : IFrameSystem
     private int liveTweens;
     private int liveSequences;
     private bool warned;
+
+    /// <summary>Reuse finished tween objects; only for code that drops every handle once it is inactive.</summary>
+    public bool RecycleTweens { get; set; }
 
     public int TweenCapacity => tweenCapacity;
 
@@ -159,9 +163,12 @@ internal sealed class TweenEngine : IFrameSystem
         {
             case Sequence s:
                 s.ReleaseChildren(this);
-                s.Clear();
                 liveSequences--;
-                sequences.Push(s);
+                if (RecycleTweens)
+                {
+                    s.Clear();
+                    sequences.Push(s);
+                }
                 return;
             case FloatTweener f:
                 Return(f, floats);
@@ -180,8 +187,10 @@ internal sealed class TweenEngine : IFrameSystem
 
     private void Return<T>(T tween, Stack<T> pool) where T : Tween
     {
-        tween.Clear();
         liveTweens--;
+        if (!RecycleTweens)
+            return;
+        tween.Clear();
         pool.Push(tween);
     }
 

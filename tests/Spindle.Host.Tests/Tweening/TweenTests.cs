@@ -196,7 +196,7 @@ public class TweenTests
     }
 
     [Fact]
-    public void PastCapacityThePoolGrowsWithOneWarningAndFinishedTweensAreReused()
+    public void PastCapacityThePoolGrowsWithOneWarningAndAKeptHandleNeverSteersANewerTween()
     {
         using var log = Log.Capture();
         Tweens.SetCapacity(2, 1);
@@ -206,9 +206,13 @@ public class TweenTests
         Assert.Single(log.Warnings);
         host.RunFrames(2, 0.1f);
 
-        var again = Value(1f, 0.1f);
-        Assert.Contains(made, t => ReferenceEquals(t, again));
+        var latest = 0f;
+        var again = Tweens.To(() => latest, v => latest = v, 1f, 1f);
+        Assert.DoesNotContain(made, t => ReferenceEquals(t, again));
+        made[0].Kill(complete: true); // stale handle: must not finish the new tween
+        host.Step(0.1f);
         Assert.True(again.IsActive);
+        Assert.InRange(latest, 0.05f, 0.2f);
         Assert.Single(log.Warnings);
     }
 
