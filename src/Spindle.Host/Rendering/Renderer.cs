@@ -22,6 +22,13 @@ public abstract class Renderer : Component
 
     protected internal override void OnDisable() => RenderRegistry.Remove(this);
 
+    /// <summary>A copy starts unregistered, even when its original was being drawn.</summary>
+    protected internal override void OnCloned(Component source)
+    {
+        registryIndex = -1;
+        enableSerial = 0;
+    }
+
     /// <summary>Submits this renderer's quads; the context's matrix is the camera's.</summary>
     public abstract void Draw(RenderContext context);
 }

@@ -1,0 +1,9 @@
+namespace Spindle.Host.Particles;
+
+public enum MinMaxCurveMode
+{
+    Constant,
+    Curve,
+    TwoCurves,
+    TwoConstants,
+}

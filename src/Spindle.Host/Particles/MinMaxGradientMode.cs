@@ -1,0 +1,8 @@
+namespace Spindle.Host.Particles;
+
+public enum MinMaxGradientMode
+{
+    Color,
+    TwoColors,
+    Gradient,
+}

@@ -1,0 +1,9 @@
+namespace Spindle.Host.Particles;
+
+public enum ParticleStopBehavior
+{
+    /// <summary>No new particles; the live ones finish their lives.</summary>
+    StopEmitting,
+
+    StopEmittingAndClear,
+}

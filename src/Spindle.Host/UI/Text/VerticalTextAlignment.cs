@@ -1,0 +1,8 @@
+namespace Spindle.Host.UI.Text;
+
+public enum VerticalTextAlignment
+{
+    Top,
+    Middle,
+    Bottom,
+}
