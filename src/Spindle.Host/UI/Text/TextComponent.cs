@@ -7,7 +7,7 @@ namespace Spindle.Host.UI.Text;
 /// A text drawn by a UI canvas inside its rectangle: baked-font glyphs with rich-text tags, inline sprites,
 /// wrapping, alignment, auto-size and a visible-character limit. Its layout is cached in <see cref="Block"/>.
 /// </summary>
-public class TextComponent : Graphic, IPreferredSize
+public class TextComponent : Graphic, IPreferredSize, ITextSink
 {
     private TextBlock block = new();
 

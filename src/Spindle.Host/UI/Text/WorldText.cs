@@ -9,7 +9,7 @@ namespace Spindle.Host.UI.Text;
 /// A text drawn by world cameras in its object's local x–y plane; sizes are world units. With no box
 /// width it is one line per line break, aligned around the pivot.
 /// </summary>
-public class WorldText : Renderer
+public class WorldText : Renderer, ITextSink
 {
     private TextBlock block = new() { FontSize = 0.5f, WordWrap = false, HorizontalAlignment = HorizontalTextAlignment.Center, VerticalAlignment = VerticalTextAlignment.Middle };
 
@@ -29,6 +29,8 @@ public class WorldText : Renderer
         get => block.Text;
         set => block.Text = value;
     }
+
+    public void SetText(string text) => block.Text = text;
 
     public void SetText(char[] buffer, int start, int length) => block.SetText(buffer, start, length);
 
