@@ -1,11 +1,14 @@
 using Spindle.Host.Hosting;
+using Spindle.Host.Input;
 using Spindle.Host.Rendering;
 
 namespace Spindle.Host.UI;
 
 /// <summary>
 /// Installs the UI into a host: the render system (made with the backend when the host has none) with
-/// the UI pass, and the backend as <see cref="Graphics.Backend"/>. Installing twice changes nothing.
+/// the UI pass, the backend as <see cref="Graphics.Backend"/>, the input reader at
+/// <see cref="FramePhase.Input"/> and the event system at <see cref="FramePhase.EarlyUpdate"/>
+/// (also published as <see cref="EventSystem.Current"/>). Installing twice changes nothing.
 /// </summary>
 public static class UiRuntime
 {
@@ -26,6 +29,15 @@ public static class UiRuntime
             pass = systems.Pass;
         }
         render.AddPass(pass);
+        if (host.GetSystem<InputSystem>() is null)
+            host.AddSystem(FramePhase.Input, new InputSystem());
+        var events = host.GetSystem<EventSystem>();
+        if (events is null)
+        {
+            events = new EventSystem();
+            host.AddSystem(FramePhase.EarlyUpdate, events);
+        }
+        EventSystem.Current = events;
         return pass;
     }
 
