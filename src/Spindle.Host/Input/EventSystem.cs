@@ -1,0 +1,231 @@
+using System.Numerics;
+using Spindle.Host.Diagnostics;
+using Spindle.Host.Hosting;
+using Spindle.Host.Scenes;
+using Spindle.Host.Timing;
+using Spindle.Host.UI;
+
+namespace Spindle.Host.Input;
+
+/// <summary>
+/// Sends the pointer to the UI. Each frame (<see cref="FramePhase.EarlyUpdate"/>) it raycasts the UI
+/// under the pointer and sends enter and exit, down, up, click and drag events. An event goes to the
+/// nearest object, from the hit upwards, that has a handler for it, and to every handler on that object.
+/// A press whose drag is taken by another object loses its click; a release on the pressed object clicks.
+/// Turned off (<see cref="Enabled"/> false), it sends nothing and forgets the press in progress.
+/// </summary>
+public sealed class EventSystem : IFrameSystem
+{
+    private readonly PointerEventData pointer = new();
+    private readonly List<GameObject> hovered = new();
+    private bool enabled = true;
+    private bool pointerOverUi;
+
+    /// <summary>The installed event system.</summary>
+    public static EventSystem? Current { get; set; }
+
+    public bool Enabled
+    {
+        get => enabled;
+        set
+        {
+            if (enabled == value)
+                return;
+            enabled = value;
+            if (!value)
+                CancelPress();
+        }
+    }
+
+    /// <summary>Pixels the pointer must travel from its press before a drag begins.</summary>
+    public float PixelDragThreshold { get; set; } = 10f;
+
+    public PointerEventData Pointer => pointer;
+
+    /// <summary>Whether the pointer was over a UI raycast target this frame.</summary>
+    public bool IsPointerOverGameObject() => enabled && pointerOverUi;
+
+    public void Tick(FramePhase phase)
+    {
+        if (phase == FramePhase.EarlyUpdate && enabled)
+            Process();
+    }
+
+    /// <summary>One frame of pointer handling from <see cref="GameInput"/>.</summary>
+    public void Process()
+    {
+        Canvas.ForceUpdateCanvases();
+        var position = GameInput.PointerPosition;
+        pointer.Delta = position - pointer.Position;
+        pointer.Position = position;
+        pointerOverUi = UIRaycaster.Raycast(position, out var hit);
+        pointer.PointerCurrentRaycast = hit;
+        var over = pointerOverUi ? hit.GameObject : null;
+
+        if (GameInput.PointerDown)
+            PressStarted(over, hit);
+        if (GameInput.PointerUp)
+            Released(over);
+        UpdateHover(over);
+        if (GameInput.PointerHeld && pointer.RawPointerPress is not null)
+            DragStep();
+    }
+
+    private void PressStarted(GameObject? over, RaycastResult hit)
+    {
+        pointer.Reset();
+        pointer.PressPosition = pointer.Position;
+        pointer.PointerPressRaycast = hit;
+        pointer.PressEventCamera = over is null ? null : hit.Canvas.EventCamera;
+        pointer.EligibleForClick = true;
+        pointer.Delta = Vector2.Zero;
+        pointer.Dragging = false;
+        pointer.RawPointerPress = over;
+        pointer.PointerPress = null;
+        pointer.PointerDrag = null;
+        if (over is null)
+            return;
+        UpdateHover(over);
+        var press = Execute<IPointerDownHandler>(over, static (h, e) => h.OnPointerDown(e));
+        press ??= FindHandler<IPointerClickHandler>(over);
+        pointer.PointerPress = press;
+        pointer.PointerDrag = FindHandler<IDragHandler>(over);
+    }
+
+    private void DragStep()
+    {
+        var drag = pointer.PointerDrag;
+        if (drag is null || !drag.IsAlive)
+            return;
+        if (!pointer.Dragging)
+        {
+            if (Vector2.DistanceSquared(pointer.Position, pointer.PressPosition) < PixelDragThreshold * PixelDragThreshold)
+                return;
+            ExecuteOn<IBeginDragHandler>(drag, static (h, e) => h.OnBeginDrag(e));
+            pointer.Dragging = true;
+            if (pointer.PointerPress is { } press && press != drag)
+            {
+                // Another object took the gesture: the pressed one is let go without a click.
+                ExecuteOn<IPointerUpHandler>(press, static (h, e) => h.OnPointerUp(e));
+                pointer.EligibleForClick = false;
+                pointer.PointerPress = null;
+                pointer.RawPointerPress = null;
+            }
+        }
+        if (pointer.IsPointerMoving)
+            ExecuteOn<IDragHandler>(drag, static (h, e) => h.OnDrag(e));
+    }
+
+    private void Released(GameObject? over)
+    {
+        var press = pointer.PointerPress;
+        if (press is not null && press.IsAlive)
+        {
+            ExecuteOn<IPointerUpHandler>(press, static (h, e) => h.OnPointerUp(e));
+            var clickTarget = over is null ? null : FindHandler<IPointerClickHandler>(over);
+            if (pointer.EligibleForClick && clickTarget == press)
+            {
+                var now = (float)Time.UnscaledElapsed;
+                pointer.ClickCount = now - pointer.ClickTime < 0.3f ? pointer.ClickCount + 1 : 1;
+                pointer.ClickTime = now;
+                ExecuteOn<IPointerClickHandler>(press, static (h, e) => h.OnPointerClick(e));
+            }
+        }
+        if (pointer.Dragging && pointer.PointerDrag is { } drag && drag.IsAlive)
+            ExecuteOn<IEndDragHandler>(drag, static (h, e) => h.OnEndDrag(e));
+        pointer.Dragging = false;
+        pointer.PointerPress = null;
+        pointer.RawPointerPress = null;
+        pointer.PointerDrag = null;
+        pointer.EligibleForClick = false;
+    }
+
+    private void CancelPress()
+    {
+        pointer.Dragging = false;
+        pointer.PointerPress = null;
+        pointer.RawPointerPress = null;
+        pointer.PointerDrag = null;
+        pointer.EligibleForClick = false;
+        pointerOverUi = false;
+        for (var i = hovered.Count - 1; i >= 0; i--)
+        {
+            if (hovered[i].IsAlive)
+                ExecuteOn<IPointerExitHandler>(hovered[i], static (h, e) => h.OnPointerExit(e));
+        }
+        hovered.Clear();
+        pointer.PointerEnter = null;
+    }
+
+    /// <summary>Exit for the objects the pointer left, enter for those it came over (the hit and its parents).</summary>
+    private void UpdateHover(GameObject? over)
+    {
+        if (pointer.PointerEnter == over && (over is null || hovered.Count > 0))
+            return;
+        // Leave the old chain down to the first object the new hit is also inside.
+        for (var i = hovered.Count - 1; i >= 0; i--)
+        {
+            var go = hovered[i];
+            if (over is not null && go.IsAlive && over.Transform.IsChildOf(go.Transform))
+                continue;
+            hovered.RemoveAt(i);
+            if (go.IsAlive)
+                ExecuteOn<IPointerExitHandler>(go, static (h, e) => h.OnPointerExit(e));
+        }
+        pointer.PointerEnter = over;
+        if (over is null)
+            return;
+        var insertAt = hovered.Count;
+        for (var t = over.Transform; t is not null; t = t.Parent)
+        {
+            var go = t.GameObject;
+            if (hovered.Contains(go))
+                break;
+            hovered.Insert(insertAt, go);
+            ExecuteOn<IPointerEnterHandler>(go, static (h, e) => h.OnPointerEnter(e));
+        }
+    }
+
+    /// <summary>The nearest object from <paramref name="start"/> upwards with an enabled handler of the kind.</summary>
+    public static GameObject? FindHandler<T>(GameObject start) where T : class, IEventSystemHandler
+    {
+        for (var t = start.Transform; t is not null; t = t.Parent)
+        {
+            var list = t.GameObject.ComponentList;
+            for (var i = 0; i < list.Count; i++)
+            {
+                if (list[i] is T && list[i].IsActiveAndEnabled)
+                    return t.GameObject;
+            }
+        }
+        return null;
+    }
+
+    /// <summary>Sends to the nearest handling object from <paramref name="start"/> upwards; returns that object.</summary>
+    private GameObject? Execute<T>(GameObject start, Action<T, PointerEventData> send) where T : class, IEventSystemHandler
+    {
+        var target = FindHandler<T>(start);
+        if (target is not null)
+            ExecuteOn(target, send);
+        return target;
+    }
+
+    /// <summary>Sends to every enabled handler on the object; a failing handler is logged and the rest still hear it.</summary>
+    private void ExecuteOn<T>(GameObject target, Action<T, PointerEventData> send) where T : class, IEventSystemHandler
+    {
+        var list = target.ComponentList;
+        for (var i = 0; i < list.Count; i++)
+        {
+            if (list[i] is not T handler || !list[i].IsActiveAndEnabled)
+                continue;
+            try
+            {
+                send(handler, pointer);
+            }
+            catch (Exception e)
+            {
+                Log.Error($"{typeof(T).Name} on {target.Name} failed: {e}");
+            }
+        }
+    }
+}

@@ -1,0 +1,8 @@
+namespace Spindle.Host.Input;
+
+public enum PointerButton
+{
+    Left,
+    Right,
+    Middle,
+}
