@@ -194,6 +194,9 @@ public sealed class TextBlock
     /// <summary>Grows each time the layout is rebuilt.</summary>
     public int LayoutVersion { get; private set; }
 
+    /// <summary>Bumped whenever the content or style changes.</summary>
+    public int Version => version;
+
     public int LineCount => lineCount;
 
     public ReadOnlySpan<TextElement> Elements

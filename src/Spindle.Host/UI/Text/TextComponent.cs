@@ -7,7 +7,7 @@ namespace Spindle.Host.UI.Text;
 /// A text drawn by a UI canvas inside its rectangle: baked-font glyphs with rich-text tags, inline sprites,
 /// wrapping, alignment, auto-size and a visible-character limit. Its layout is cached in <see cref="Block"/>.
 /// </summary>
-public class TextComponent : Graphic, IPreferredSize, ITextSink
+public class TextComponent : Graphic, ILayoutElement, ITextSink
 {
     private TextBlock block = new();
 
@@ -17,13 +17,25 @@ public class TextComponent : Graphic, IPreferredSize, ITextSink
     public string Text
     {
         get => block.Text;
-        set => block.Text = value;
+        set => SetText(value);
     }
 
-    public void SetText(string text) => block.Text = text;
+    public void SetText(string text)
+    {
+        var before = block.Version;
+        block.Text = text;
+        if (block.Version != before)
+            SetLayoutDirty();
+    }
 
     /// <summary>Copies a character range; allocation-free when unchanged or when it fits the current buffer.</summary>
-    public void SetText(char[] buffer, int start, int length) => block.SetText(buffer, start, length);
+    public void SetText(char[] buffer, int start, int length)
+    {
+        var before = block.Version;
+        block.SetText(buffer, start, length);
+        if (block.Version != before)
+            SetLayoutDirty();
+    }
 
     public FontAsset? Font
     {
@@ -107,13 +119,31 @@ public class TextComponent : Graphic, IPreferredSize, ITextSink
 
     public float PreferredWidth => block.GetPreferredWidth();
 
-    public float PreferredHeight => block.GetPreferredHeight(LocalRect.Of(RectTransform).Width);
+    public float MinWidth => 0f;
+
+    public float FlexibleWidth => -1f;
+
+    public float MinHeight => 0f;
+
+    public float FlexibleHeight => -1f;
+
+    public int LayoutPriority => 0;
+
+    public void CalculateLayoutInputHorizontal()
+    {
+    }
+
+    public void CalculateLayoutInputVertical()
+    {
+    }
+
+    public float PreferredHeight => block.GetPreferredHeight(RectTransform.Rect.Width);
 
     /// <summary>Lays the text out now (normally done when it is next drawn).</summary>
-    public void ForceMeshUpdate() => block.EnsureLayout(LocalRect.Of(RectTransform));
+    public void ForceMeshUpdate() => block.EnsureLayout(RectTransform.Rect);
 
     public override void Draw(RenderContext context, float alpha) =>
-        block.Draw(context, Transform.LocalToWorldMatrix, LocalRect.Of(RectTransform), Color, alpha);
+        block.Draw(context, Transform.LocalToWorldMatrix, RectTransform.Rect, Color, alpha);
 
     protected internal override void OnCloned(Component source)
     {
