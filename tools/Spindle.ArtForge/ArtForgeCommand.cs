@@ -8,7 +8,7 @@ public static class ArtForgeCommand
 {
     public static int Run(string[] args)
     {
-        string outDir = Path.Combine(FindRepoRoot(), "assets", "Art");
+        string outDir = Path.Combine(Tools.RepoRoot.Find(), "assets", "Art");
         string? sheet = null;
         string? crop = null;
         bool check = false;
@@ -68,13 +68,5 @@ public static class ArtForgeCommand
             return;
         }
         ContactSheet.WriteCrop(atlas, new SkiaSharp.SKRectI(n[0], n[1], n[0] + n[2], n[1] + n[3]), float.Parse(parts[2], System.Globalization.CultureInfo.InvariantCulture), parts[3]);
-    }
-
-    private static string FindRepoRoot()
-    {
-        var dir = new DirectoryInfo(AppContext.BaseDirectory);
-        while (dir != null && !File.Exists(Path.Combine(dir.FullName, "Spindle.slnx")))
-            dir = dir.Parent;
-        return dir?.FullName ?? Directory.GetCurrentDirectory();
     }
 }
