@@ -1,4 +1,5 @@
 using Spindle.Host.Diagnostics;
+using Spindle.Host.Input;
 using Spindle.Host.Platform;
 using Spindle.Host.Rendering;
 using Spindle.Host.Routines;
@@ -55,6 +56,9 @@ public sealed class GameHost
         RenderRegistry.Clear();
         Camera.ClearAll();
         HostRuntime.Reset();
+        Graphics.Backend = new NullRenderBackend();
+        GameInput.Reset();
+        EventSystem.Current = null;
         Current = new GameHost();
         return Current;
     }

@@ -1,0 +1,3 @@
+using Spindle.ArtForge;
+
+return ArtForgeCommand.Run(args);

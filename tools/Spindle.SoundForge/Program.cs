@@ -1,0 +1,3 @@
+using Spindle.SoundForge;
+
+return SoundForgeCommand.Run(args);
