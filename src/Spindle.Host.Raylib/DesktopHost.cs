@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Spindle.Host.Audio;
 using Spindle.Host.Diagnostics;
 using Spindle.Host.Hosting;
 using Spindle.Host.Rendering;
@@ -15,6 +16,7 @@ public sealed class DesktopHost : IDisposable
 {
     private readonly DesktopOptions options;
     private readonly DesktopWindow window = new();
+    private IAudioBackend? audio;
     private bool lastFocus = true;
 
     private DesktopHost(DesktopOptions options, GameHost host)
@@ -41,6 +43,8 @@ public sealed class DesktopHost : IDisposable
         var desktop = new DesktopHost(options, host);
         if (!desktop.window.Open(options.Title, options.Width, options.Height, Time.VSyncCount > 0))
             return null;
+        desktop.audio = RaylibAudioBackend.Open();
+        AudioSystem.Current.SetBackend(desktop.audio);
         ApplyDisplaySettings(options);
         desktop.window.Measure();
         desktop.UpdateScreen();
@@ -98,6 +102,13 @@ public sealed class DesktopHost : IDisposable
 
     public void Dispose()
     {
+        if (audio is RaylibAudioBackend device)
+        {
+            AudioSystem.Current.StopAll();
+            AudioSystem.Current.SetBackend(new NullAudioBackend());
+            device.Dispose();
+        }
+        audio = null;
         if (window.IsOpen)
             Renderer.UnloadAll();
         window.Dispose();

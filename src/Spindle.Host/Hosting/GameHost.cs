@@ -1,3 +1,4 @@
+using Spindle.Host.Audio;
 using Spindle.Host.Diagnostics;
 using Spindle.Host.Platform;
 using Spindle.Host.Rendering;
@@ -51,6 +52,7 @@ public sealed class GameHost
         RenderRegistry.Clear();
         Camera.ClearAll();
         Current = new GameHost();
+        Current.AddSystem(FramePhase.EarlyUpdate, AudioSystem.Reset());
         return Current;
     }
 
