@@ -36,6 +36,11 @@ public sealed class DesktopWindow : IDisposable
     /// <summary>Opens the window; false (logged) when there is no display to open it on.</summary>
     public bool Open(string title, int width = DEFAULT_WIDTH, int height = DEFAULT_HEIGHT, bool vsync = true)
     {
+        if (!DisplayProbe.CanOpenWindow(out var reason))
+        {
+            Log.Error($"The window could not be opened ({reason}); run with --headless for a check without one.");
+            return false;
+        }
         Raylib_cs.Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         var flags = ConfigFlags.ResizableWindow;
         if (vsync)
@@ -44,7 +49,7 @@ public sealed class DesktopWindow : IDisposable
         Raylib_cs.Raylib.InitWindow(width, height, title);
         if (!Raylib_cs.Raylib.IsWindowReady())
         {
-            Log.Error("The window could not be opened (no display?); run with --headless for a check without one.");
+            Log.Error("The window could not be opened; run with --headless for a check without one.");
             return false;
         }
         open = true;
