@@ -20,6 +20,7 @@ public sealed class RaylibRenderBackend : IRenderBackend
     private readonly Stack<Rect> scissors = new();
     private uint whiteTexture;
     private uint currentTexture;
+    private bool drawing;
 
     public RaylibRenderBackend()
     {
@@ -62,6 +63,7 @@ public sealed class RaylibRenderBackend : IRenderBackend
     {
         if (texture.Value <= 0 || texture.Value >= textures.Count || textures[texture.Value].Id == 0)
             return;
+        EndRun();
         Rlgl.DrawRenderBatchActive();
         Raylib_cs.Raylib.UnloadTexture(textures[texture.Value]);
         textures[texture.Value] = default;
@@ -71,6 +73,7 @@ public sealed class RaylibRenderBackend : IRenderBackend
     {
         whiteTexture = Rlgl.GetTextureIdDefault();
         currentTexture = 0;
+        drawing = false;
         scissors.Clear();
         // Mirrored transforms flip the winding; nothing the host draws is meant to be culled.
         Rlgl.DisableBackfaceCulling();
@@ -84,15 +87,17 @@ public sealed class RaylibRenderBackend : IRenderBackend
         var id = whiteTexture;
         if (texture.Value > 0 && texture.Value < textures.Count && textures[texture.Value].Id != 0)
             id = textures[texture.Value].Id;
-        if (id != currentTexture)
+        // One open run of quads per texture: rlgl flushes by itself when its buffer fills.
+        if (id != currentTexture || !drawing)
         {
+            EndRun();
             Rlgl.SetTexture(id);
             currentTexture = id;
+            Rlgl.Begin(DrawMode.Quads);
+            drawing = true;
         }
-        Rlgl.CheckRenderBatchLimit(4);
         float ox = Viewport.X, oy = Viewport.Y;
         float u0 = uv.X, v0 = uv.Y, u1 = uv.X + uv.Width, v1 = uv.Y + uv.Height;
-        Rlgl.Begin(DrawMode.Quads);
         Rlgl.Color4ub(ToByte(color.R), ToByte(color.G), ToByte(color.B), ToByte(color.A));
         Rlgl.TexCoord2f(u0, v0);
         Rlgl.Vertex2f(topLeft.X + ox, topLeft.Y + oy);
@@ -102,11 +107,11 @@ public sealed class RaylibRenderBackend : IRenderBackend
         Rlgl.Vertex2f(bottomRight.X + ox, bottomRight.Y + oy);
         Rlgl.TexCoord2f(u1, v0);
         Rlgl.Vertex2f(topRight.X + ox, topRight.Y + oy);
-        Rlgl.End();
     }
 
     public void PushScissor(Rect screenRect)
     {
+        EndRun();
         scissors.Push(screenRect);
         ApplyScissor(screenRect);
     }
@@ -115,6 +120,7 @@ public sealed class RaylibRenderBackend : IRenderBackend
     {
         if (scissors.Count == 0)
             return;
+        EndRun();
         scissors.Pop();
         if (scissors.Count > 0)
             ApplyScissor(scissors.Peek());
@@ -124,6 +130,7 @@ public sealed class RaylibRenderBackend : IRenderBackend
 
     public void EndFrame()
     {
+        EndRun();
         if (scissors.Count > 0)
         {
             scissors.Clear();
@@ -165,6 +172,14 @@ public sealed class RaylibRenderBackend : IRenderBackend
                 Raylib_cs.Raylib.UnloadTexture(textures[i]);
             textures[i] = default;
         }
+    }
+
+    private void EndRun()
+    {
+        if (!drawing)
+            return;
+        Rlgl.End();
+        drawing = false;
     }
 
     private void ApplyScissor(Rect rect)
