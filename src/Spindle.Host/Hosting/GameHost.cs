@@ -1,3 +1,4 @@
+using Spindle.Host.Audio;
 using Spindle.Host.Diagnostics;
 using Spindle.Host.Input;
 using Spindle.Host.Platform;
@@ -60,6 +61,7 @@ public sealed class GameHost
         GameInput.Reset();
         EventSystem.Current = null;
         Current = new GameHost();
+        Current.AddSystem(FramePhase.EarlyUpdate, AudioSystem.Reset());
         return Current;
     }
 
