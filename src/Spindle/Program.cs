@@ -1,8 +1,11 @@
 using Spindle;
 using Spindle.Host.Diagnostics;
 using Spindle.Host.Hosting;
+using Spindle.Host.Input;
 using Spindle.Host.Raylib;
 using Spindle.Host.Rendering;
+using Spindle.Host.Routines;
+using Spindle.Host.UI;
 
 var options = LaunchOptions.Parse(args);
 if (options is null)
@@ -14,22 +17,30 @@ if (options.Headless)
 using var desktop = DesktopHost.Open(options);
 if (desktop is null)
     return 1;
-TestScene.Build(desktop.Host, desktop.RenderSystem, desktop.Input);
+Install(desktop.Host, desktop.RenderSystem.Backend);
+GameInput.Source = desktop.Input;
+TestScene.Build();
 return desktop.Run();
+
+static void Install(GameHost host, IRenderBackend backend)
+{
+    HostRuntime.Install(host);
+    UiRuntime.Install(host, backend);
+}
 
 static int RunHeadless(DesktopOptions options)
 {
     var host = GameHost.Create();
-    var render = new RenderSystem(new NullRenderBackend());
-    host.AddSystem(FramePhase.Render, render);
+    var backend = new NullRenderBackend();
+    Install(host, backend);
     DesktopHost.ApplyDisplaySettings(options);
-    TestScene.Build(host, render, null);
+    TestScene.Build();
     var frames = options.Frames > 0 ? options.Frames : 60;
     for (var i = 0; i < frames && !host.QuitRequested; i++)
         host.Step();
     if (options.ScreenshotPath is not null)
         Log.Warning("No screenshot in headless mode.");
     host.Shutdown();
-    Log.Info($"Headless run: {frames} frames, {render.Context.QuadCount} quads in the last.");
+    Log.Info($"Headless run: {frames} frames, {backend.QuadsThisFrame} quads in the last.");
     return 0;
 }

@@ -1,37 +1,40 @@
 using System.Numerics;
-using Spindle.Host.Assets;
+using Spindle.Host.Animation;
 using Spindle.Host.Audio;
-using Spindle.Host.Hosting;
 using Spindle.Host.Input;
 using Spindle.Host.Mathematics;
+using Spindle.Host.Particles;
 using Spindle.Host.Rendering;
 using Spindle.Host.Scenes;
+using Spindle.Host.UI;
+using Spindle.Host.UI.Text;
 
 namespace Spindle;
 
 /// <summary>
-/// A scene built in code that shows the host's drawing and sound until the game's boot scene takes
-/// over: the board under a downward camera, a UI canvas with images, a sliced panel and a button,
-/// a particle burst and a click sound. One method per element.
+/// A scene built in code that shows the host's drawing and sound: the board under a downward camera,
+/// a UI canvas with texts, images, a sliced panel and a button, a particle burst and a click.
+/// One method per element; opened with --test-scene.
 /// </summary>
 public static class TestScene
 {
     private static readonly Quaternion flat = Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI / 2f);
 
-    public static void Build(GameHost host, RenderSystem render, IInputSource? input)
+    public static void Build()
     {
-        var backend = render.Backend;
-        var ball = LoadSprite(backend, "TestScene/ball.png", Vector4.Zero);
-        var panel = LoadSprite(backend, "TestScene/panel.png", new Vector4(16f, 16f, 16f, 16f));
-        var click = AudioClip.LoadAsset("TestScene/click.wav");
+        var board = SpriteAtlas.Load("Art/board");
+        var wool = SpriteAtlas.Load("Art/wool");
+        var fx = SpriteAtlas.Load("Art/fx");
+        var ui = SpriteAtlas.Load("Art/ui");
 
         AddCamera();
-        AddBoard(ball);
-        var burst = AddParticleBurst(ball);
-        var sound = AddSound(click);
-        var canvas = AddCanvas(render, input, panel, ball);
-        AddButton(canvas, burst, sound);
-        AddTexts(canvas);
+        AddBoard(board, wool);
+        var burst = AddParticleBurst(fx);
+        var sound = AddSound();
+        var canvas = AddCanvas();
+        AddHeader(canvas, ui);
+        AddPanel(canvas, ui);
+        AddButton(canvas, ui, burst, sound);
     }
 
     /// <summary>An orthographic camera looking straight down on the board plane, +Z up the screen.</summary>
@@ -39,89 +42,174 @@ public static class TestScene
     {
         var go = new GameObject("Main Camera") { Tag = "MainCamera" };
         var camera = go.AddComponent<Camera>();
-        camera.OrthographicSize = 9.5f;
-        camera.BackgroundColor = new Color(0.16f, 0.2f, 0.3f);
+        camera.OrthographicSize = 11.4f;
+        camera.BackgroundColor = new Color(0.6f, 0.76f, 0.9f);
         go.Transform.SetPositionAndRotation(new Vector3(0f, 10f, 0f), flat);
     }
 
-    /// <summary>A 6×8 board of wool balls on the x–z plane, one unit per cell.</summary>
-    private static void AddBoard(Sprite ball)
+    /// <summary>A 6×8 board of wool on cell tiles on the x–z plane, one unit per cell.</summary>
+    private static void AddBoard(SpriteAtlas? board, SpriteAtlas? wool)
     {
-        Color[] colours =
-        {
-            new(0.93f, 0.33f, 0.38f), new(0.98f, 0.72f, 0.25f), new(0.36f, 0.78f, 0.45f),
-            new(0.3f, 0.6f, 0.95f), new(0.7f, 0.45f, 0.9f), new(0.95f, 0.55f, 0.75f),
-        };
+        var cell = board?.GetSprite("cell_normal");
         for (var z = 0; z < 8; z++)
         {
             for (var x = 0; x < 6; x++)
             {
-                var cell = new GameObject($"Cell {x},{z}");
-                cell.Transform.SetPositionAndRotation(new Vector3(x - 2.5f, 0f, z - 2.5f), flat);
-                var quad = cell.AddComponent<TestQuadRenderer>();
-                quad.Sprite = ball;
-                quad.Size = new Vector2(0.9f, 0.9f);
-                quad.Color = colours[(x * 7 + z * 3) % colours.Length];
+                var position = new Vector3(x * 1.1f - 2.75f, 0f, z * 1.1f - 2.5f);
+                var tile = new GameObject($"Cell {x},{z}");
+                tile.Transform.SetPositionAndRotation(position, flat);
+                var tileRenderer = tile.AddComponent<SpriteRenderer>();
+                tileRenderer.Sprite = cell;
+
+                var item = new GameObject($"Wool {x},{z}");
+                item.Transform.SetPositionAndRotation(position, flat);
+                var itemRenderer = item.AddComponent<SpriteRenderer>();
+                itemRenderer.Sprite = wool?.GetSprite($"wool_{(x * 7 + z * 3) % 39:00}");
+                itemRenderer.SortingOrder = 1;
             }
         }
     }
 
-    /// <summary>A burst of small balls flying out from the board's centre. Hook: the particle system replaces it.</summary>
-    private static TestParticleBurst AddParticleBurst(Sprite ball)
+    /// <summary>Sparkles thrown up from the board's centre, falling and fading.</summary>
+    private static ParticleSystem AddParticleBurst(SpriteAtlas? fx)
     {
         var go = new GameObject("Burst");
-        go.Transform.SetPositionAndRotation(new Vector3(0f, 0.1f, 1f), flat);
-        var burst = go.AddComponent<TestParticleBurst>();
-        burst.Sprite = ball;
+        go.Transform.SetPositionAndRotation(new Vector3(0f, 0.5f, 1.5f), flat);
+        var burst = go.AddComponent<ParticleSystem>();
+        burst.Sprite = fx?.GetSprite("sparkle");
         burst.SortingOrder = 10;
+        burst.Looping = false;
+        burst.Duration = 1f;
+        burst.RateOverTime = 0f;
+        burst.Bursts = [new ParticleBurst(0f, 40)];
+        burst.StartLifetime = new MinMaxCurve(0.8f, 1.4f);
+        burst.StartSpeed = new MinMaxCurve(3f, 7f);
+        burst.StartSize = new MinMaxCurve(0.3f, 0.7f);
+        burst.GravityModifier = 0.8f;
+        burst.Shape = new ParticleShape { Type = ParticleShapeType.Circle, Radius = 0.3f, RadiusThickness = 1f };
+        burst.ColorOverLifetime = new Gradient(
+            [new GradientColorKey(new Color(1f, 0.95f, 0.6f), 0f), new GradientColorKey(new Color(1f, 0.6f, 0.8f), 1f)],
+            [new GradientAlphaKey(1f, 0f), new GradientAlphaKey(1f, 0.6f), new GradientAlphaKey(0f, 1f)]);
         burst.Play();
         return burst;
     }
 
     /// <summary>A click played once at start and on every button press.</summary>
-    private static AudioSource AddSound(AudioClip? click)
+    private static AudioSource AddSound()
     {
         var go = new GameObject("Click");
         var source = go.AddComponent<AudioSource>();
         source.PlayOnAwake = false;
-        source.Clip = click;
+        source.Clip = AudioClip.LoadAsset("Audio/click.wav");
         source.Volume = 0.6f;
         source.Play();
         return source;
     }
 
-    /// <summary>A screen canvas over the board: a header image, a sliced panel at the bottom. Hook: the UI canvas replaces it.</summary>
-    private static TestCanvas AddCanvas(RenderSystem render, IInputSource? input, Sprite panel, Sprite ball)
+    /// <summary>A screen canvas over the board, scaled from the 1080×2280 reference.</summary>
+    private static RectTransform AddCanvas()
     {
-        var go = new GameObject("Canvas");
-        var canvas = go.AddComponent<TestCanvas>();
-        canvas.Attach(render, input);
-        canvas.Panel = panel;
-        canvas.Icon = ball;
-        return canvas;
+        var go = GameObject.CreateUI("Canvas");
+        go.AddComponent<Canvas>();
+        var scaler = go.AddComponent<CanvasScaler>();
+        scaler.MatchWidthOrHeight = 0.5f;
+        return go.RectTransform!;
     }
 
-    /// <summary>A button that lights up under the mouse and bursts and clicks when pressed. Hook: the UI button replaces it.</summary>
-    private static void AddButton(TestCanvas canvas, TestParticleBurst burst, AudioSource sound)
+    /// <summary>A header strip with the game's name and a coin counter.</summary>
+    private static void AddHeader(RectTransform canvas, SpriteAtlas? ui)
     {
-        canvas.ButtonRect = new Rect(340f, 260f, 400f, 140f);
-        canvas.Clicked += () =>
+        var header = Element("Header", canvas, new Vector2(0f, 1f), new Vector2(1f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -40f), new Vector2(-80f, 200f));
+        var image = header.GameObject.AddComponent<Image>();
+        image.Sprite = ui?.GetSprite("panel_hud");
+        image.ImageType = Image.Type.Sliced;
+
+        var title = Element("Title", header, new Vector2(0f, 0f), new Vector2(1f, 1f), new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(-60f, 0f));
+        var text = title.GameObject.AddComponent<TextComponent>();
+        text.SetText("<b>Spindle</b>  <size=60%><color=#F08A24>level 1</color></size>");
+        text.FontSize = 96f;
+        text.HorizontalAlignment = HorizontalTextAlignment.Left;
+        text.VerticalAlignment = VerticalTextAlignment.Middle;
+        text.Color = new Color(0.36f, 0.25f, 0.2f);
+
+        var coin = Element("Coin", header, new Vector2(1f, 0.5f), new Vector2(1f, 0.5f), new Vector2(1f, 0.5f), new Vector2(-250f, 0f), new Vector2(110f, 110f));
+        coin.GameObject.AddComponent<Image>().Sprite = ui?.GetSprite("coin");
+        var amount = Element("Amount", header, new Vector2(1f, 0.5f), new Vector2(1f, 0.5f), new Vector2(1f, 0.5f), new Vector2(-50f, 0f), new Vector2(180f, 110f));
+        var amountText = amount.GameObject.AddComponent<TextComponent>();
+        amountText.SetText("400");
+        amountText.FontSize = 72f;
+        amountText.HorizontalAlignment = HorizontalTextAlignment.Right;
+        amountText.VerticalAlignment = VerticalTextAlignment.Middle;
+        amountText.Color = new Color(0.36f, 0.25f, 0.2f);
+    }
+
+    /// <summary>A sliced panel at the bottom with a wrapped message.</summary>
+    private static void AddPanel(RectTransform canvas, SpriteAtlas? ui)
+    {
+        var panel = Element("Panel", canvas, new Vector2(0f, 0f), new Vector2(1f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 60f), new Vector2(-120f, 560f));
+        var image = panel.GameObject.AddComponent<Image>();
+        image.Sprite = ui?.GetSprite("panel_popup");
+        image.ImageType = Image.Type.Sliced;
+
+        var message = Element("Message", panel, new Vector2(0f, 1f), new Vector2(1f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -50f), new Vector2(-120f, 200f));
+        var text = message.GameObject.AddComponent<TextComponent>();
+        text.SetText("Tap a free wool to send it to a bag. Three of a colour fill the bag!");
+        text.FontSize = 56f;
+        text.WordWrap = true;
+        text.HorizontalAlignment = HorizontalTextAlignment.Center;
+        text.Color = new Color(0.36f, 0.25f, 0.2f);
+    }
+
+    /// <summary>A button that grows under the mouse, and bursts and clicks when pressed.</summary>
+    private static void AddButton(RectTransform canvas, SpriteAtlas? ui, ParticleSystem burst, AudioSource sound)
+    {
+        var button = Element("Button", canvas, new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 130f), new Vector2(480f, 170f));
+        var image = button.GameObject.AddComponent<Image>();
+        image.Sprite = ui?.GetSprite("button_green");
+        image.ImageType = Image.Type.Sliced;
+        var reaction = button.GameObject.AddComponent<TestButton>();
+        reaction.Clicked = () =>
         {
             burst.Play();
+            sound.Time = 0f;
             sound.Play();
         };
+
+        var label = Element("Label", button, Vector2.Zero, Vector2.One, new Vector2(0.5f, 0.5f), new Vector2(0f, 8f), Vector2.Zero);
+        var text = label.GameObject.AddComponent<TextComponent>();
+        text.SetText("<b>Play</b>");
+        text.FontSize = 80f;
+        text.HorizontalAlignment = HorizontalTextAlignment.Center;
+        text.VerticalAlignment = VerticalTextAlignment.Middle;
+        text.RaycastTarget = false;
     }
 
-    /// <summary>Hook: texts (title, button label) once the text renderer is in.</summary>
-    private static void AddTexts(TestCanvas canvas)
+    private static RectTransform Element(string name, RectTransform parent, Vector2 anchorMin, Vector2 anchorMax, Vector2 pivot, Vector2 position, Vector2 sizeDelta)
     {
+        var go = GameObject.CreateUI(name);
+        var rt = go.RectTransform!;
+        rt.SetParent(parent, false);
+        rt.AnchorMin = anchorMin;
+        rt.AnchorMax = anchorMax;
+        rt.Pivot = pivot;
+        rt.AnchoredPosition = position;
+        rt.SizeDelta = sizeDelta;
+        return rt;
     }
+}
 
-    private static Sprite LoadSprite(IRenderBackend backend, string key, Vector4 border)
-    {
-        var path = AssetRoot.Resolve(key);
-        var texture = path is null ? TextureId.None : backend.LoadTexture(path);
-        var (w, h) = backend.GetTextureSize(texture);
-        return new Sprite(key, texture, w, h, new Rect(0f, 0f, w, h), new Vector2(0.5f, 0.5f), w, border);
-    }
+/// <summary>Scales up while the pointer is over it and reports clicks.</summary>
+public sealed class TestButton : Component, IPointerEnterHandler, IPointerExitHandler, IPointerDownHandler, IPointerUpHandler, IPointerClickHandler
+{
+    public Action? Clicked;
+
+    public void OnPointerEnter(PointerEventData eventData) => Transform.LocalScale = new Vector3(1.06f);
+
+    public void OnPointerExit(PointerEventData eventData) => Transform.LocalScale = Vector3.One;
+
+    public void OnPointerDown(PointerEventData eventData) => Transform.LocalScale = new Vector3(0.95f);
+
+    public void OnPointerUp(PointerEventData eventData) => Transform.LocalScale = new Vector3(1.06f);
+
+    public void OnPointerClick(PointerEventData eventData) => Clicked?.Invoke();
 }
