@@ -1,0 +1,5 @@
+namespace Spindle.Game.Core.GameUtilities.Clock;
+
+public sealed class EditorClock
+{
+}

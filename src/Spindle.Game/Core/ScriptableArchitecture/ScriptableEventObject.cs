@@ -1,0 +1,5 @@
+namespace Spindle.Game.Core.ScriptableArchitecture;
+
+public class ScriptableEventObject : ScriptableEventValue<object>
+{
+}

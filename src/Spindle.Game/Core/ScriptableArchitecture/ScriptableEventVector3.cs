@@ -1,0 +1,7 @@
+using System.Numerics;
+
+namespace Spindle.Game.Core.ScriptableArchitecture;
+
+public class ScriptableEventVector3 : ScriptableEventValue<Vector3>
+{
+}
