@@ -1,6 +1,7 @@
 using Spindle.Host.Diagnostics;
 using Spindle.Host.Platform;
 using Spindle.Host.Rendering;
+using Spindle.Host.Routines;
 using Spindle.Host.Scenes;
 using Spindle.Host.Timing;
 
@@ -50,6 +51,7 @@ public sealed class GameHost
         Screen.Reset();
         RenderRegistry.Clear();
         Camera.ClearAll();
+        HostRuntime.Reset();
         Current = new GameHost();
         return Current;
     }

@@ -1,3 +1,6 @@
+using System.Collections;
+using Spindle.Host.Routines;
+
 namespace Spindle.Host.Scenes;
 
 /// <summary>
@@ -19,6 +22,7 @@ public abstract class Component
     internal bool startQueued;
     internal bool inUpdateList;
     internal bool inLateList;
+    internal bool lifetimeWatched;
 
     public GameObject GameObject => owner ?? throw new InvalidOperationException($"{GetType().Name} is not attached to an object.");
 
@@ -91,6 +95,15 @@ public abstract class Component
     protected internal virtual void OnCloned(Component source)
     {
     }
+
+    /// <summary>Runs <paramref name="routine"/> now up to its first yield, then once per frame; null when the object is inactive.</summary>
+    public Routine? StartCoroutine(IEnumerator routine) => RoutineScheduler.Start(this, routine);
+
+    public void StopCoroutine(Routine? routine) => RoutineScheduler.Stop(this, routine);
+
+    public void StopCoroutine(IEnumerator? routine) => RoutineScheduler.Stop(this, routine);
+
+    public void StopAllCoroutines() => RoutineScheduler.StopAll(this);
 
     public T? GetComponent<T>() where T : class => owner?.GetComponent<T>();
 

@@ -332,7 +332,11 @@ public sealed class GameObject
             world.RunDestroyHooks(target);
         target.destroyed = true;
         foreach (var c in target.components)
+        {
             c.destroyed = true;
+            if (c.lifetimeWatched)
+                ComponentLifetime.NotifyDestroyed(c);
+        }
         var parent = target.Transform.Parent;
         if (parent is not null)
         {
@@ -355,6 +359,8 @@ public sealed class GameObject
         if (owner is not null && owner.IsLive)
             SceneManager.World.RunDestroyHooks(target);
         target.destroyed = true;
+        if (target.lifetimeWatched)
+            ComponentLifetime.NotifyDestroyed(target);
         owner?.components.Remove(target);
     }
 

@@ -115,6 +115,7 @@ internal static class ObjectCloner
         c.startQueued = false;
         c.inUpdateList = false;
         c.inLateList = false;
+        c.lifetimeWatched = false;
     }
 
     private static void RemapFields(Component c, Dictionary<object, object> map)

@@ -90,6 +90,8 @@ internal sealed class World
             c.enabledCalled = false;
             Call(c, static x => x.OnDisable());
         }
+        if (c.lifetimeWatched && !objectOn)
+            ComponentLifetime.NotifyDeactivated(c);
     }
 
     /// <summary>Refreshes an object and its whole subtree, parents before children.</summary>

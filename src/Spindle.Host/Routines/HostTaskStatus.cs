@@ -1,0 +1,9 @@
+namespace Spindle.Host.Routines;
+
+public enum HostTaskStatus : byte
+{
+    Pending,
+    Succeeded,
+    Faulted,
+    Canceled,
+}

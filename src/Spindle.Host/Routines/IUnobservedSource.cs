@@ -1,0 +1,8 @@
+namespace Spindle.Host.Routines;
+
+internal interface IUnobservedSource
+{
+    bool HasUnobservedError { get; }
+
+    Exception? Error { get; }
+}
