@@ -1,0 +1,10 @@
+namespace Spindle.Game.Data;
+
+public interface IGameData<T>
+{
+    void Initialization(T? value);
+
+    void VerifyData();
+
+    T Value();
+}
