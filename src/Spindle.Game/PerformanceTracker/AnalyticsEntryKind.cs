@@ -1,0 +1,8 @@
+namespace Spindle.Game.PerformanceTracker;
+
+public enum AnalyticsEntryKind
+{
+    Event,
+    UserProperty,
+    UserId,
+}

@@ -1,0 +1,121 @@
+using Spindle.Host.Diagnostics;
+
+namespace Spindle.Game.PerformanceTracker;
+
+/// <summary>
+/// The front door to analytics. Nothing is sent until the service is reported ready; what is logged
+/// before that is dropped, not queued.
+/// </summary>
+public static class TrackerManager
+{
+    private static Action? onTrackerReady = SetDeviceUserId;
+    private static IAnalyticsSink? sink;
+
+    public static bool IsReady { get; private set; }
+
+    /// <summary>Where records go; the JSON-lines file in the user-data folder unless set.</summary>
+    public static IAnalyticsSink Sink
+    {
+        get => sink ??= new JsonLinesAnalyticsSink(JsonLinesAnalyticsSink.DefaultFolder());
+        set => sink = value;
+    }
+
+    /// <summary>One-shot readiness notification; a handler added after it never runs.</summary>
+    public static event Action OnTrackerReady
+    {
+        add
+        {
+            Action? seen;
+            do
+            {
+                seen = Volatile.Read(ref onTrackerReady);
+                if (IsReady)
+                    return;
+            }
+            while (Interlocked.CompareExchange(ref onTrackerReady, seen + value, seen) != seen);
+        }
+        remove
+        {
+            Action? seen;
+            do
+            {
+                seen = Volatile.Read(ref onTrackerReady);
+            }
+            while (Interlocked.CompareExchange(ref onTrackerReady, seen - value, seen) != seen);
+        }
+    }
+
+    public static void LogEvent<T>(T record) where T : IParametersConvert
+    {
+        if (!IsReady)
+            return;
+        var parameters = record.ToParameters(out var eventName);
+        Send(eventName, parameters);
+    }
+
+    public static void SetUserProperties<T>(T record) where T : IUserPropertiesConvert
+    {
+        if (!IsReady)
+            return;
+        record.ToUserProperty(out var name, out var value);
+        try
+        {
+            Sink.SetUserProperty(name, value);
+        }
+        catch (Exception e)
+        {
+            Log.Exception(e);
+        }
+    }
+
+    public static void LogEventML(string eventName)
+    {
+        if (IsReady)
+            Send(eventName, null);
+    }
+
+    public static void LogEventTracker(string eventName)
+    {
+        if (IsReady)
+            Send(eventName, null);
+    }
+
+    public static void NotifyTrackerReadyEvent()
+    {
+        IsReady = true;
+        var handlers = Interlocked.Exchange(ref onTrackerReady, null);
+        try
+        {
+            handlers?.Invoke();
+        }
+        catch (Exception e)
+        {
+            Log.Exception(e);
+        }
+    }
+
+    /// <summary>Back to not ready with only the user-id handler (tests).</summary>
+    internal static void Reset(IAnalyticsSink? newSink = null)
+    {
+        IsReady = false;
+        onTrackerReady = SetDeviceUserId;
+        sink = newSink;
+    }
+
+    private static void Send(string eventName, AnalyticsParameter[]? parameters)
+    {
+        try
+        {
+            if (parameters is null || parameters.Length == 0)
+                Sink.LogEvent(eventName);
+            else
+                Sink.LogEvent(eventName, parameters);
+        }
+        catch (Exception e)
+        {
+            Log.Exception(e);
+        }
+    }
+
+    private static void SetDeviceUserId() => Sink.SetUserId(DeviceIdentifier.Get());
+}
