@@ -39,6 +39,9 @@ public sealed class GameHost
 
     public bool IsQuitting { get; private set; }
 
+    /// <summary>Raised once when the host stops, after the quit hooks (stored preferences save here).</summary>
+    public event Action? Stopping;
+
     /// <summary>Fixed step used by <see cref="RunFrames"/> when none is given.</summary>
     public const float DEFAULT_STEP = 1f / 60f;
 
@@ -150,6 +153,14 @@ public sealed class GameHost
         IsQuitting = true;
         SetFocus(false);
         SceneManager.World.Broadcast(static c => c.OnApplicationQuit());
+        try
+        {
+            Stopping?.Invoke();
+        }
+        catch (Exception e)
+        {
+            Log.Error($"Stopping the host failed: {e}");
+        }
         Log.Info("Host stopped.");
     }
 

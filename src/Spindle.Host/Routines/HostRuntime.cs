@@ -1,5 +1,7 @@
 using Spindle.Host.Hosting;
+using Spindle.Host.Prefs;
 using Spindle.Host.Scenes;
+using Spindle.Host.Tweening;
 
 namespace Spindle.Host.Routines;
 
@@ -26,6 +28,8 @@ public sealed class HostRuntime : IComponentLifetimeListener
 
     internal ComponentLifetimes Lifetimes { get; } = new();
 
+    internal TweenEngine Tweens { get; } = new();
+
     /// <summary>The services of the running host, installed on first use.</summary>
     internal static HostRuntime Current
     {
@@ -46,8 +50,10 @@ public sealed class HostRuntime : IComponentLifetimeListener
         var runtime = new HostRuntime(host);
         host.AddSystem(FramePhase.AfterUpdate, runtime.Routines);
         host.AddSystem(FramePhase.AfterUpdate, runtime.Tasks);
+        host.AddSystem(FramePhase.AfterUpdate, runtime.Tweens);
         host.AddSystem(FramePhase.EndOfFrame, runtime.Routines);
         host.AddSystem(FramePhase.EndOfFrame, runtime.Tasks);
+        host.Stopping += StoredPrefs.SaveIfOpen;
         current = runtime;
         ComponentLifetime.Listener = runtime;
         return runtime;
@@ -59,6 +65,7 @@ public sealed class HostRuntime : IComponentLifetimeListener
         current = null;
         ComponentLifetime.Listener = null;
         UnobservedFailures.Reset();
+        StoredPrefs.Reset();
     }
 
     void IComponentLifetimeListener.OnDeactivated(Component component) => Routines.OnOwnerStopped(component);

@@ -1,0 +1,28 @@
+namespace Spindle.Host.Prefs;
+
+/// <summary>
+/// Stored preferences: small typed values by key. A value read as another type than it was stored
+/// with gives the default. Changes are kept in memory until <see cref="Save"/>.
+/// </summary>
+public interface IPrefsStore
+{
+    int GetInt(string key, int defaultValue = 0);
+
+    float GetFloat(string key, float defaultValue = 0f);
+
+    string GetString(string key, string defaultValue = "");
+
+    void SetInt(string key, int value);
+
+    void SetFloat(string key, float value);
+
+    void SetString(string key, string value);
+
+    bool HasKey(string key);
+
+    void DeleteKey(string key);
+
+    void DeleteAll();
+
+    void Save();
+}

@@ -1,0 +1,8 @@
+namespace Spindle.Host.Prefs;
+
+internal enum PrefKind : byte
+{
+    Int,
+    Float,
+    String,
+}

@@ -1,0 +1,3 @@
+namespace Spindle.Host.Prefs;
+
+internal readonly record struct PrefValue(PrefKind Kind, int Int, float Float, string? String);

@@ -1,0 +1,66 @@
+using Spindle.Host.Hosting;
+
+namespace Spindle.Host.Prefs;
+
+/// <summary>
+/// The game's stored preferences. By default a <see cref="FilePrefsStore"/> in
+/// <see cref="Application.PersistentDataPath"/>, made on first use; tests set <see cref="Store"/>.
+/// The host saves them when it stops.
+/// </summary>
+public static class StoredPrefs
+{
+    private static IPrefsStore? store;
+    private static readonly object gate = new();
+
+    public static IPrefsStore Store
+    {
+        get
+        {
+            lock (gate)
+                return store ??= new FilePrefsStore(Application.PersistentDataPath);
+        }
+        set
+        {
+            ArgumentNullException.ThrowIfNull(value);
+            lock (gate)
+                store = value;
+        }
+    }
+
+    public static int GetInt(string key, int defaultValue = 0) => Store.GetInt(key, defaultValue);
+
+    public static float GetFloat(string key, float defaultValue = 0f) => Store.GetFloat(key, defaultValue);
+
+    public static string GetString(string key, string defaultValue = "") => Store.GetString(key, defaultValue);
+
+    public static void SetInt(string key, int value) => Store.SetInt(key, value);
+
+    public static void SetFloat(string key, float value) => Store.SetFloat(key, value);
+
+    public static void SetString(string key, string value) => Store.SetString(key, value);
+
+    public static bool HasKey(string key) => Store.HasKey(key);
+
+    public static void DeleteKey(string key) => Store.DeleteKey(key);
+
+    public static void DeleteAll() => Store.DeleteAll();
+
+    /// <summary>Writes changes to disk; nothing when nothing changed.</summary>
+    public static void Save() => Store.Save();
+
+    /// <summary>Saves the store if one was made; used when the host stops.</summary>
+    internal static void SaveIfOpen()
+    {
+        IPrefsStore? current;
+        lock (gate)
+            current = store;
+        current?.Save();
+    }
+
+    /// <summary>Forgets the store: the next use opens the default one again (a new host).</summary>
+    internal static void Reset()
+    {
+        lock (gate)
+            store = null;
+    }
+}

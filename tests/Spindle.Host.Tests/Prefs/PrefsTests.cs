@@ -1,0 +1,150 @@
+using Spindle.Host.Diagnostics;
+using Spindle.Host.Hosting;
+using Spindle.Host.Prefs;
+
+namespace Spindle.Host.Tests.Prefs;
+
+public sealed class PrefsTests : IDisposable
+{
+    private readonly string folder = Path.Combine(Path.GetTempPath(), "spindle-prefs-" + Guid.NewGuid().ToString("N"));
+    private readonly string file;
+
+    public PrefsTests()
+    {
+        GameHost.Create();
+        Directory.CreateDirectory(folder);
+        Application.PersistentDataPath = folder;
+        file = Path.Combine(folder, FilePrefsStore.FILE_NAME);
+    }
+
+    public void Dispose()
+    {
+        Application.PersistentDataPath = null!;
+        Directory.Delete(folder, recursive: true);
+    }
+
+    private IPrefsStore Make(bool onDisk) => onDisk ? new FilePrefsStore(folder) : new MemoryPrefsStore();
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ValuesAreTypedAndKeysCanBeDeleted(bool onDisk)
+    {
+        var store = Make(onDisk);
+        store.SetInt("IsFirstOpen", 0);
+        store.SetFloat("Vibration", 0.5f);
+        store.SetString("user.location_data", "{\"a\":1}");
+
+        Assert.Equal(0, store.GetInt("IsFirstOpen", 1));
+        Assert.Equal(0.5f, store.GetFloat("Vibration", 1f));
+        Assert.Equal("{\"a\":1}", store.GetString("user.location_data"));
+        Assert.Equal(7, store.GetInt("Vibration", 7)); // stored as a float
+        Assert.Equal(1f, store.GetFloat("missing", 1f));
+
+        store.DeleteKey("IsFirstOpen");
+        Assert.False(store.HasKey("IsFirstOpen"));
+        store.DeleteAll();
+        Assert.False(store.HasKey("Vibration"));
+    }
+
+    [Fact]
+    public void SavedValuesSurviveARestartAndUnsavedOnesDoNot()
+    {
+        var store = new FilePrefsStore(folder);
+        store.SetString("text", "héllo \"quoted\"");
+        store.SetFloat("MasterVolume", 0.3f);
+        store.SetInt("k_isDeveloper", 1);
+        store.Save();
+        store.SetInt("late", 5);
+
+        var reopened = new FilePrefsStore(folder);
+        Assert.Equal("héllo \"quoted\"", reopened.GetString("text"));
+        Assert.Equal(0.3f, reopened.GetFloat("MasterVolume"));
+        Assert.Equal(1, reopened.GetInt("k_isDeveloper"));
+        Assert.False(reopened.HasKey("late"));
+    }
+
+    [Fact]
+    public void AnInterruptedWriteLeavesTheLastSavedFileInForce()
+    {
+        var store = new FilePrefsStore(folder);
+        store.SetInt("level", 3);
+        store.Save();
+        File.WriteAllText(file + ".tmp", "{\"level\":{\"int\":4"); // the crash came before the rename
+
+        using var log = Log.Capture();
+        var reopened = new FilePrefsStore(folder);
+
+        Assert.Equal(3, reopened.GetInt("level"));
+        Assert.False(File.Exists(file + ".tmp"));
+        Assert.Empty(log.Errors);
+        reopened.SetInt("level", 5);
+        reopened.Save();
+        Assert.Equal(5, new FilePrefsStore(folder).GetInt("level"));
+    }
+
+    [Theory]
+    [InlineData("{not json")]
+    [InlineData("[1,2]")]
+    [InlineData("{\"a\":{\"int\":\"x\"}}")]
+    public void ACorruptFileIsKeptAsABackupWithOneLogLineAndTheStoreStartsEmpty(string content)
+    {
+        File.WriteAllText(file, content);
+        using var log = Log.Capture();
+
+        var store = new FilePrefsStore(folder);
+
+        Assert.False(store.HasKey("a"));
+        var backups = Directory.GetFiles(folder, FilePrefsStore.FILE_NAME + ".corrupt-*");
+        Assert.Single(backups);
+        Assert.Equal(content, File.ReadAllText(backups[0]));
+        Assert.Single(log.Entries);
+        Assert.Contains(backups[0], log.Errors.Single(), StringComparison.Ordinal);
+
+        store.SetInt("fresh", 1);
+        store.Save();
+        Assert.Equal(content, File.ReadAllText(backups[0]));
+        Assert.Equal(1, new FilePrefsStore(folder).GetInt("fresh"));
+    }
+
+    [Fact]
+    public void WritesFromManyThreadsAllLand()
+    {
+        var store = new FilePrefsStore(folder);
+        Parallel.For(0, 200, i =>
+        {
+            store.SetInt($"k{i}", i);
+            if (i % 20 == 0)
+                store.Save();
+        });
+        store.Save();
+        var reopened = new FilePrefsStore(folder);
+        for (var i = 0; i < 200; i++)
+            Assert.Equal(i, reopened.GetInt($"k{i}", -1));
+    }
+
+    [Fact]
+    public void TheFacadeUsesTheDataFolderAndTheHostSavesWhenItStops()
+    {
+        var host = GameHost.Create();
+        Spindle.Host.Routines.HostRuntime.Install(host);
+        StoredPrefs.SetInt("IsFirstOpen", 0);
+        Assert.False(File.Exists(file));
+
+        host.Shutdown();
+
+        Assert.Equal(0, new FilePrefsStore(folder).GetInt("IsFirstOpen", 1));
+        StoredPrefs.Store = new MemoryPrefsStore();
+        Assert.True(StoredPrefs.GetInt("IsFirstOpen", 1) == 1);
+    }
+
+    [Fact]
+    public void AnEmptyKeyIsRefusedWithALogLine()
+    {
+        using var log = Log.Capture();
+        var store = new MemoryPrefsStore();
+        store.SetInt("", 3);
+        Assert.Equal(9, store.GetInt("", 9));
+        Assert.NotEmpty(log.Warnings);
+    }
+}
