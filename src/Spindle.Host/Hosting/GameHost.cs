@@ -1,3 +1,4 @@
+using Spindle.Host.Audio;
 using Spindle.Host.Diagnostics;
 using Spindle.Host.Platform;
 using Spindle.Host.Rendering;
@@ -56,6 +57,7 @@ public sealed class GameHost
         Camera.ClearAll();
         HostRuntime.Reset();
         Current = new GameHost();
+        Current.AddSystem(FramePhase.EarlyUpdate, AudioSystem.Reset());
         return Current;
     }
 

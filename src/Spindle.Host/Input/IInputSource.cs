@@ -1,0 +1,31 @@
+using System.Numerics;
+
+namespace Spindle.Host.Input;
+
+/// <summary>
+/// What a platform backend feeds the host's input each frame: one pointer and a few keys.
+/// The backend refreshes it before the frame runs; every value describes the current frame.
+/// </summary>
+public interface IInputSource
+{
+    /// <summary>Pointer in viewport pixels from the bottom-left, y up (may lie outside the viewport).</summary>
+    Vector2 PointerPosition { get; }
+
+    /// <summary>The pointer went down this frame.</summary>
+    bool PointerDown { get; }
+
+    /// <summary>The pointer is down (including the frame it went down).</summary>
+    bool PointerHeld { get; }
+
+    /// <summary>The pointer was released this frame.</summary>
+    bool PointerUp { get; }
+
+    /// <summary>The key went down this frame. <see cref="InputKey.Escape"/> is the back key.</summary>
+    bool GetKeyDown(InputKey key);
+
+    /// <summary>The key is held.</summary>
+    bool GetKey(InputKey key);
+
+    /// <summary>The key was released this frame.</summary>
+    bool GetKeyUp(InputKey key);
+}

@@ -1,0 +1,60 @@
+using System.Globalization;
+using Spindle.Host.Diagnostics;
+using Spindle.Host.Raylib;
+
+namespace Spindle;
+
+/// <summary>The executable's command line.</summary>
+public static class LaunchOptions
+{
+    public const string USAGE = "usage: Spindle [--frames N] [--screenshot FILE] [--headless] [--safe-area TOP,BOTTOM] [--banner PIXELS]";
+
+    /// <summary>Reads the flags; null (after one log line) when they are not understood.</summary>
+    public static DesktopOptions? Parse(string[] args)
+    {
+        var options = new DesktopOptions();
+        for (var i = 0; i < args.Length; i++)
+        {
+            var flag = args[i];
+            string? value = i + 1 < args.Length ? args[i + 1] : null;
+            switch (flag)
+            {
+                case "--headless":
+                    options.Headless = true;
+                    continue;
+                case "--frames" when TryInt(value, out var frames) && frames >= 0:
+                    options.Frames = frames;
+                    break;
+                case "--screenshot" when !string.IsNullOrWhiteSpace(value):
+                    options.ScreenshotPath = value;
+                    break;
+                case "--banner" when TryInt(value, out var banner) && banner >= 0:
+                    options.BannerInset = banner;
+                    break;
+                case "--safe-area" when TryPair(value, out var top, out var bottom):
+                    options.SafeAreaTop = top;
+                    options.SafeAreaBottom = bottom;
+                    break;
+                default:
+                    Log.Error($"Unknown or incomplete option \"{flag}\". {USAGE}");
+                    return null;
+            }
+            i++;
+        }
+        return options;
+    }
+
+    private static bool TryInt(string? text, out int value) =>
+        int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out value);
+
+    private static bool TryPair(string? text, out int first, out int second)
+    {
+        first = second = 0;
+        if (text is null)
+            return false;
+        var comma = text.IndexOf(',');
+        return comma > 0
+            && TryInt(text[..comma], out first) && first >= 0
+            && TryInt(text[(comma + 1)..], out second) && second >= 0;
+    }
+}
