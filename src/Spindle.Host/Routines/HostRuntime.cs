@@ -1,4 +1,6 @@
+using Spindle.Host.Assets;
 using Spindle.Host.Hosting;
+using Spindle.Host.Platform;
 using Spindle.Host.Prefs;
 using Spindle.Host.Scenes;
 using Spindle.Host.Tweening;
@@ -30,6 +32,8 @@ public sealed class HostRuntime : IComponentLifetimeListener
 
     internal TweenEngine Tweens { get; } = new();
 
+    internal CatalogueSystem Catalogue { get; } = new();
+
     /// <summary>The services of the running host, installed on first use.</summary>
     internal static HostRuntime Current
     {
@@ -48,6 +52,7 @@ public sealed class HostRuntime : IComponentLifetimeListener
             return current;
         HostThread.MarkCurrentAsMain();
         var runtime = new HostRuntime(host);
+        host.AddSystem(FramePhase.EarlyUpdate, runtime.Catalogue);
         host.AddSystem(FramePhase.AfterUpdate, runtime.Routines);
         host.AddSystem(FramePhase.AfterUpdate, runtime.Tasks);
         host.AddSystem(FramePhase.AfterUpdate, runtime.Tweens);
@@ -66,6 +71,11 @@ public sealed class HostRuntime : IComponentLifetimeListener
         ComponentLifetime.Listener = null;
         UnobservedFailures.Reset();
         StoredPrefs.Reset();
+        Network.Reset();
+        Browser.Reset();
+        DeviceInfo.Reset();
+        Haptics.Reset();
+        HostRandom.Reset();
     }
 
     void IComponentLifetimeListener.OnDeactivated(Component component) => Routines.OnOwnerStopped(component);

@@ -1,0 +1,8 @@
+namespace Spindle.Host.Assets;
+
+public enum AssetStatus : byte
+{
+    None,
+    Succeeded,
+    Failed,
+}

@@ -1,0 +1,8 @@
+namespace Spindle.Host.Platform;
+
+public enum HapticPulse : byte
+{
+    Selection,
+    Warning,
+    Success,
+}

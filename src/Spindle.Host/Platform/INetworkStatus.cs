@@ -1,0 +1,6 @@
+namespace Spindle.Host.Platform;
+
+public interface INetworkStatus
+{
+    NetworkReachability Reachability { get; }
+}

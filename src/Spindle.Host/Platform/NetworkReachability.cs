@@ -1,0 +1,8 @@
+namespace Spindle.Host.Platform;
+
+public enum NetworkReachability : byte
+{
+    NotReachable,
+    ReachableViaCarrierDataNetwork,
+    ReachableViaLocalAreaNetwork,
+}

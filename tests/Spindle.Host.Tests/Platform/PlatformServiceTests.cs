@@ -1,0 +1,109 @@
+using Spindle.Host.Diagnostics;
+using Spindle.Host.Hosting;
+using Spindle.Host.Platform;
+using Spindle.Host.Prefs;
+
+namespace Spindle.Host.Tests.Platform;
+
+public class PlatformServiceTests
+{
+    public PlatformServiceTests()
+    {
+        GameHost.Create();
+        StoredPrefs.Store = new MemoryPrefsStore();
+    }
+
+    [Fact]
+    public void TheDesktopIsReachableUnlessSetOffline()
+    {
+        var status = new DesktopNetworkStatus { Offline = false };
+        Network.Status = status;
+        Assert.True(Network.IsReachable);
+        status.Offline = true;
+        Assert.Equal(NetworkReachability.NotReachable, Network.Reachability);
+    }
+
+    [Theory]
+    [InlineData("https://example.org/privacy", true)]
+    [InlineData("http://example.org/terms?x=1&y=$(rm -rf ~)", true)]
+    [InlineData("file:///etc/passwd", false)]
+    [InlineData("javascript:alert(1)", false)]
+    [InlineData("--help", false)]
+    [InlineData("", false)]
+    public void OnlyWebAddressesOpenAndEachIsLogged(string url, bool accepted)
+    {
+        using var log = Log.Capture();
+        Browser.Opener = new DesktopUrlOpener { LaunchAllowed = false };
+
+        Assert.Equal(accepted, Browser.OpenUrl(url));
+        Assert.Single(log.Entries);
+        Assert.Equal(accepted ? LogLevel.Info : LogLevel.Warning, log.Entries[0].Level);
+    }
+
+    [Fact]
+    public void TheInstallIdIsRandomMadeOnceAndKeptInThePreferences()
+    {
+        var first = DeviceInfo.InstallId;
+        Assert.Equal(32, first.Length);
+        Assert.Equal(first, DeviceInfo.InstallId);
+        Assert.Equal(first, StoredPrefs.GetString(DeviceInfo.INSTALL_ID_KEY));
+
+        StoredPrefs.Store = new MemoryPrefsStore();
+        Assert.NotEqual(first, DeviceInfo.InstallId);
+    }
+
+    [Fact]
+    public void DeviceFactsComeFromTheMachineAndTheScreenFromItsSetter()
+    {
+        Assert.True(DeviceInfo.ProcessorCount >= 1);
+        Assert.True(DeviceInfo.SystemMemorySize > 0);
+        Assert.False(string.IsNullOrEmpty(DeviceInfo.OperatingSystem));
+        Assert.Equal(ScreenMetrics.Default, DeviceInfo.Screen);
+        DeviceInfo.Screen = new ScreenMetrics(720, 1520, 320f);
+        Assert.Equal(320f, DeviceInfo.Screen.Dpi);
+    }
+
+    [Fact]
+    public void HapticPulsesAreRecordedAndLoggedOnlyWhileSwitchedOn()
+    {
+        using var log = Log.Capture();
+        var device = new RecordingHaptics();
+        Haptics.Device = device;
+        Haptics.Selection();
+        Haptics.Enabled = false;
+        Haptics.Warning();
+        Haptics.Enabled = true;
+        Haptics.Success();
+
+        Assert.Equal(new[] { HapticPulse.Selection, HapticPulse.Success }, device.Played);
+        Assert.Equal(new[] { "Haptic: Selection", "Haptic: Success" }, log.Messages);
+    }
+
+    [Fact]
+    public void ANewHostPutsBackTheDefaultServices()
+    {
+        Haptics.Enabled = false;
+        Network.Status = new DesktopNetworkStatus { Offline = true };
+        GameHost.Create();
+        Assert.True(Haptics.Enabled);
+        Assert.IsType<DesktopNetworkStatus>(Network.Status);
+    }
+
+    [Fact]
+    public void ASeededSourceRepeatsAndStaysInItsRanges()
+    {
+        HostRandom.InitState(42);
+        var first = new[] { HostRandom.Range(0, 10), HostRandom.Range(0, 10), HostRandom.Range(0, 10) };
+        HostRandom.Source = new SeededRandom(42);
+        Assert.Equal(first, new[] { HostRandom.Range(0, 10), HostRandom.Range(0, 10), HostRandom.Range(0, 10) });
+
+        for (var i = 0; i < 1000; i++)
+        {
+            Assert.InRange(HostRandom.Range(3, 6), 3, 5);
+            Assert.InRange(HostRandom.Range(-1f, 1f), -1f, 1f);
+            Assert.InRange(HostRandom.Value, 0f, 1f);
+        }
+        Assert.Equal(4, HostRandom.Range(4, 4));
+        Assert.InRange(HostRandom.Range(2f, -2f), -2f, 2f);
+    }
+}
