@@ -29,6 +29,19 @@ public interface IRenderBackend
     /// </summary>
     void DrawQuad(TextureId texture, in Rect uv, Vector2 topLeft, Vector2 bottomLeft, Vector2 bottomRight, Vector2 topRight, Color color);
 
+    /// <summary>
+    /// Draws one quad whose texture coordinates are given per corner (0..1, y down), for shapes a
+    /// rectangle of texture cannot map (radial fills, meshes). Corners as in the other overload.
+    /// A backend that cannot map per corner draws the bounding texture rectangle.
+    /// </summary>
+    void DrawQuadUv(TextureId texture, Vector2 uvTopLeft, Vector2 uvBottomLeft, Vector2 uvBottomRight, Vector2 uvTopRight,
+        Vector2 topLeft, Vector2 bottomLeft, Vector2 bottomRight, Vector2 topRight, Color color)
+    {
+        var min = Vector2.Min(Vector2.Min(uvTopLeft, uvBottomLeft), Vector2.Min(uvBottomRight, uvTopRight));
+        var max = Vector2.Max(Vector2.Max(uvTopLeft, uvBottomLeft), Vector2.Max(uvBottomRight, uvTopRight));
+        DrawQuad(texture, Rect.FromMinMax(min, max), topLeft, bottomLeft, bottomRight, topRight, color);
+    }
+
     /// <summary>Restricts drawing to a screen rectangle (pixels, origin top-left) until the matching pop.</summary>
     void PushScissor(Rect screenRect);
 

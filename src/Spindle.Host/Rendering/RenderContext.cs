@@ -44,6 +44,27 @@ public sealed class RenderContext
     }
 
     /// <summary>
+    /// A quad with texture coordinates per corner (0..1, y down), corners in world space in the order
+    /// top-left, bottom-left, bottom-right, top-right. Falls back to the plain quad when the
+    /// coordinates form a rectangle laid on the corners that way.
+    /// </summary>
+    public void DrawQuadUv(TextureId texture, Vector2 uvTopLeft, Vector2 uvBottomLeft, Vector2 uvBottomRight, Vector2 uvTopRight,
+        Vector3 topLeft, Vector3 bottomLeft, Vector3 bottomRight, Vector3 topRight, Color color)
+    {
+        if (color.A <= 0f)
+            return;
+        QuadCount++;
+        if (uvTopLeft.X == uvBottomLeft.X && uvTopRight.X == uvBottomRight.X && uvTopLeft.Y == uvTopRight.Y && uvBottomLeft.Y == uvBottomRight.Y)
+        {
+            var uv = new Rect(uvTopLeft.X, uvTopLeft.Y, uvTopRight.X - uvTopLeft.X, uvBottomLeft.Y - uvTopLeft.Y);
+            Backend.DrawQuad(texture, uv, ToPixels(topLeft), ToPixels(bottomLeft), ToPixels(bottomRight), ToPixels(topRight), color);
+            return;
+        }
+        Backend.DrawQuadUv(texture, uvTopLeft, uvBottomLeft, uvBottomRight, uvTopRight,
+            ToPixels(topLeft), ToPixels(bottomLeft), ToPixels(bottomRight), ToPixels(topRight), color);
+    }
+
+    /// <summary>
     /// A rectangle in the local space of <paramref name="localToWorld"/> (x right, y up), textured with
     /// <paramref name="uv"/>. Flips swap the texture, not the rectangle.
     /// </summary>

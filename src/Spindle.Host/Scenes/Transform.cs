@@ -52,6 +52,7 @@ public class Transform : Component
         {
             localPosition = value;
             MarkDirty();
+            OnLocalPositionWritten();
         }
     }
 
@@ -159,6 +160,7 @@ public class Transform : Component
         localPosition = position;
         localRotation = Quaternion.Normalize(rotation);
         MarkDirty();
+        OnLocalPositionWritten();
     }
 
     public int GetSiblingIndex() => parent?.children.IndexOf(this) ?? GameObject.SceneRootIndex();
@@ -265,13 +267,30 @@ public class Transform : Component
             localPosition = parent is null ? worldPosition : Vector3.Transform(worldPosition, parent.WorldToLocalMatrix);
         }
         MarkDirty();
-        OnParentChanged();
+        OnParentChanged(worldPositionStays);
         go.OnHierarchyChanged(wasActive);
     }
 
     /// <summary>Called after the parent changed (layout components re-read their parent here).</summary>
     protected virtual void OnParentChanged()
     {
+    }
+
+    /// <summary>Called after the parent changed, saying whether the world pose was kept.</summary>
+    protected virtual void OnParentChanged(bool worldPositionStays) => OnParentChanged();
+
+    /// <summary>Called after code wrote the local position (rect transforms derive their anchored position here).</summary>
+    protected virtual void OnLocalPositionWritten()
+    {
+    }
+
+    /// <summary>Sets the local position without <see cref="OnLocalPositionWritten"/> (for transforms that derive it).</summary>
+    protected void WriteLocalPosition(Vector3 value)
+    {
+        if (localPosition == value)
+            return;
+        localPosition = value;
+        MarkDirty();
     }
 
     /// <summary>Marks this transform and every descendant as moved.</summary>
@@ -290,6 +309,7 @@ public class Transform : Component
         localRotation = other.localRotation;
         localScale = other.localScale;
         MarkDirty();
+        OnLocalPositionWritten();
     }
 
     internal void AttachChild(Transform child)
@@ -297,11 +317,16 @@ public class Transform : Component
         child.parent = this;
         children.Add(child);
         child.MarkDirty();
+        child.OnParentChanged(false);
     }
 
     internal void RemoveChildLink(Transform child) => children.Remove(child);
 
     internal void ClearParentLink() => parent = null;
 
-    internal void SetParentLinkOnly(Transform newParent) => parent = newParent;
+    internal void SetParentLinkOnly(Transform newParent)
+    {
+        parent = newParent;
+        OnParentChanged(false);
+    }
 }
