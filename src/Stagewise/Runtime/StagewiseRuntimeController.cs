@@ -1,4 +1,5 @@
 using System.Collections;
+using Spindle.Host.Assets;
 using Spindle.Host.Routines;
 using Spindle.Host.Scenes;
 using Stagewise.Commands;
@@ -115,20 +116,14 @@ public sealed class StagewiseRuntimeController : Component
         if (attempts <= 0)
             return;
         var key = PackagePath.ManagerPath(PackagePath.PathType.ProjectPath);
-        var catalogue = FlowCatalogue.Current;
-        if (catalogue is null)
-        {
-            OnManagerLoaded(null, attempts, key);
-            return;
-        }
-        catalogue.LoadAsset<StagewiseManager>(key, loaded => OnManagerLoaded(loaded, attempts, key));
+        Catalogue.LoadAssetAsync<StagewiseManager>(key).Completed += handle => OnManagerLoaded(handle, attempts, key);
     }
 
-    private void OnManagerLoaded(StagewiseManager? loaded, int attempts, string key)
+    private void OnManagerLoaded(AssetHandle<StagewiseManager> handle, int attempts, string key)
     {
         if (!IsAlive)
             return;
-        if (loaded is not null)
+        if (handle.Status == AssetStatus.Succeeded && handle.Result is { } loaded)
         {
             manager = loaded;
             LoadingController.instance?.SetUpShieldSortingOrder(loaded.loadingShieldSortingOrder);
@@ -136,6 +131,7 @@ public sealed class StagewiseRuntimeController : Component
             return;
         }
         ErrorHandle.LogError(string.Format("[{0}] Load Stage Wise Manager fail at path {1}", attempts, key));
+        Catalogue.Release(handle);
         StartCoroutine(RetryLoad(attempts - 1));
     }
 

@@ -16,7 +16,6 @@ namespace Stagewise.Tests.Fixtures;
 internal sealed class FlowFixture
 {
     public readonly GameHost Host;
-    public readonly TestCatalogue Catalogue = new();
     public readonly StagewiseManager Manager;
     public readonly Probe Probe = new();
     public StagewiseRuntimeController? Runtime;
@@ -27,12 +26,11 @@ internal sealed class FlowFixture
     {
         Host = GameHost.Create();
         FlowState.Reset();
-        FlowCatalogue.Current = Catalogue;
+        InstanceCounter.Count = 0;
         BackKey.Source = () => BackPressed;
-        Host.AddSystem(FramePhase.EarlyUpdate, Catalogue);
         Manager = DataAsset.Create<StagewiseManager>();
         if (withManager)
-            Catalogue.AddAsset(PackagePath.ManagerPath(PackagePath.PathType.ProjectPath), Manager);
+            Catalogue.RegisterAsset(PackagePath.ManagerPath(PackagePath.PathType.ProjectPath), Manager);
     }
 
     /// <summary>Adds a definition of <typeparamref name="T"/> backed by a template of the same name.</summary>
@@ -45,8 +43,9 @@ internal sealed class FlowFixture
         definition.activeMode = active;
         definition.releaseMode = release;
         var template = GameObject.CreateTemplate(key, ui: definition is UIFlowElement);
+        template.AddComponent<InstanceCounter>();
         build?.Invoke(template);
-        Catalogue.AddTemplate(key, template);
+        Catalogue.RegisterTemplate(key, template);
         Add(definition);
         return definition;
     }
@@ -113,6 +112,9 @@ internal sealed class FlowFixture
         return screen;
     }
 
+    /// <summary>Copies made of element templates since the fixture started.</summary>
+    public static int Instantiations => InstanceCounter.Count;
+
     public void Step(int frames = 1) => Host.RunFrames(frames);
 
     /// <summary>Steps until nothing is current or queued (at most <paramref name="maxFrames"/>).</summary>
@@ -160,6 +162,13 @@ internal sealed class FlowFixture
         for (var i = 0; i < names.Length; i++)
             names[i] = UIElementsRuntimeManager.Elements[i].elementType.Name;
         return names;
+    }
+
+    private sealed class InstanceCounter : Component
+    {
+        public static int Count;
+
+        protected override void OnCloned(Component source) => Count++;
     }
 
     private sealed class ShieldGraphic : Graphic

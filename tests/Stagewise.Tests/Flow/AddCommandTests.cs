@@ -154,7 +154,7 @@ public sealed class AddCommandTests
         Assert.Empty(flow.Probe.Events);
 
         Assert.Same(results[0], flow.Open<PopupA>());
-        Assert.Equal(1, flow.Catalogue.Instantiations);
+        Assert.Equal(1, FlowFixture.Instantiations);
         Assert.Equal(["PopupA.OnActive"], flow.Probe.Events);
     }
 
@@ -166,7 +166,7 @@ public sealed class AddCommandTests
         GameCommand.Add<PopupA>().OnCompleted(results.Add).Build();
         GameCommand.Add<PopupA>().OnCompleted(results.Add).Build();
         flow.RunUntilIdle();
-        Assert.Equal(1, flow.Catalogue.Instantiations);
+        Assert.Equal(1, FlowFixture.Instantiations);
         Assert.NotNull(results[0]);
         Assert.Null(results[1]);
     }
@@ -227,7 +227,6 @@ public sealed class AddCommandTests
         var definition = DataAsset<PlainScene>("NoSuchScene");
         flow.Add(definition);
         flow.StartActive();
-        using var log = Log.Capture();
         var result = new List<GameObject?>();
         GameCommand.Add<PlainScene>().OnCompleted(result.Add).GetActiveHandle(out var handle).Build();
         flow.RunUntilIdle();

@@ -53,7 +53,7 @@ public sealed class ReleaseCommandTests
         var popup = flow.Open<PopupB>();
         flow.Close<PopupB>();
         Assert.Same(popup, flow.Open<PopupB>());
-        Assert.Equal(1, flow.Catalogue.Instantiations);
+        Assert.Equal(1, FlowFixture.Instantiations);
         Assert.True(popup!.ActiveSelf);
         Assert.Equal(["PopupB"], FlowFixture.StackNames());
     }

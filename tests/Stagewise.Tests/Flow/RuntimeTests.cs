@@ -24,7 +24,7 @@ public sealed class RuntimeTests
         for (var i = 0; i < 400; i++)
         {
             flow.Step();
-            var count = log.Errors.Count();
+            var count = FlowErrors(log).Length;
             if (errorsAt.Count == 0 || errorsAt[^1].Count != count)
                 errorsAt.Add((count, Spindle.Host.Timing.Time.Elapsed));
         }
@@ -35,7 +35,7 @@ public sealed class RuntimeTests
                 "Stagewise: [2] Load Stage Wise Manager fail at path " + MANAGER_KEY,
                 "Stagewise: [1] Load Stage Wise Manager fail at path " + MANAGER_KEY,
             ],
-            log.Errors);
+            FlowErrors(log));
         Assert.Equal(1.0, errorsAt[1].Time - errorsAt[0].Time, 1);
         Assert.Equal(1.0, errorsAt[2].Time - errorsAt[1].Time, 1);
         Assert.False(flow.Runtime!.IsActive);
@@ -43,6 +43,9 @@ public sealed class RuntimeTests
         Assert.Equal(1, StagewiseRuntimeController.QueuedCount);
         Assert.False(LoadingController.transparentEnable);
     }
+
+    private static string[] FlowErrors(LogCapture log) =>
+        log.Errors.Where(e => e.StartsWith("Stagewise:", StringComparison.Ordinal)).ToArray();
 
     [Fact]
     public void A_command_built_before_the_runtime_exists_runs_once_the_manager_has_loaded()
@@ -200,17 +203,16 @@ public sealed class RuntimeTests
     }
 
     [Fact]
-    public void A_load_that_never_calls_back_keeps_the_queue_waiting_with_the_shield_up()
+    public void A_scene_held_by_its_handle_keeps_the_queue_waiting_with_the_shield_up()
     {
         var flow = new FlowFixture();
-        flow.Define<PopupA>();
+        flow.DefineScene<PlainScene>();
         flow.Define<PopupB>();
-        flow.Catalogue.Hanging.Add("PopupA");
         flow.StartActive();
-        GameCommand.Add<PopupA>().Build();
+        GameCommand.Add<PlainScene>().GetActiveHandle(out _).Build();
         GameCommand.Add<PopupB>().Build();
         flow.Step(30);
-        Assert.Equal("PopupA", flow.Runtime!.Current?.elementType.Name);
+        Assert.Equal("PlainScene", flow.Runtime!.Current?.elementType.Name);
         Assert.True(LoadingController.transparentEnable);
         Assert.Equal(1, StagewiseRuntimeController.QueuedCount);
     }

@@ -44,10 +44,6 @@ public sealed class LevelDataInfo : DataAsset
     [JsonIgnore]
     public PlayerData? playerData;
 
-    /// <summary>Reads a packaged block's text by its catalogue key, blocking; none when it cannot be had.</summary>
-    [JsonIgnore]
-    public Func<string, string?>? readPackagedText;
-
     [JsonIgnore]
     public Random random = Random.Shared;
 
@@ -119,7 +115,7 @@ public sealed class LevelDataInfo : DataAsset
     {
         var position = levelIndex - saveIndex * k_InfoLength;
         var key = string.Format(PACKAGED_BLOCK_FORMAT, infoIndex);
-        var text = readPackagedText?.Invoke(key);
+        var text = ReadPackaged(key);
         var info = Parse(text);
         if (info is null)
         {
@@ -129,6 +125,15 @@ public sealed class LevelDataInfo : DataAsset
         SaveToPersistent(string.Format(BLOCK_FILE_FORMAT, saveIndex), text!);
         Cache(saveIndex, info);
         return levelInfos[saveIndex].infos[position];
+    }
+
+    /// <summary>The packaged block's text from the catalogue, waited for on the spot; none when it cannot be had.</summary>
+    private static string? ReadPackaged(string key)
+    {
+        var handle = Catalogue.LoadTextAsync(key);
+        var text = handle.WaitForCompletion()?.Text;
+        Catalogue.Release(handle);
+        return text;
     }
 
     private LevelInfo Generate(int block)

@@ -54,8 +54,6 @@ public abstract class AddCommand : Command
     {
         if (!isExecute)
             isExecute = Execute();
-        else if (activeHandle is not null)
-            baseElement?.reference.PollHeldLoad(activeHandle);
     }
 
     private bool Execute()

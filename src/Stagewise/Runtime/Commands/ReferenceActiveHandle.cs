@@ -1,3 +1,4 @@
+using Spindle.Host.Assets;
 using Spindle.Host.Scenes;
 using Stagewise.Elements;
 
@@ -13,13 +14,13 @@ public class ReferenceActiveHandle
     public readonly AddCommand command;
     public ActiveHandleStatus status = ActiveHandleStatus.None;
 
-    /// <summary>The held scene load.</summary>
-    public SceneOperation? resultInstance;
+    /// <summary>The loaded scene, waiting to activate.</summary>
+    public SceneInstance? resultInstance;
 
     /// <summary>The element's instance object, placed in the scene once it has activated.</summary>
     public GameObject? elementHandle;
 
-    private Action<SceneOperation>? onCompleted;
+    private Action<SceneInstance>? onCompleted;
     private Action<ActiveHandleStatus>? onLoadResult;
 
     public ReferenceActiveHandle(AddCommand command)
@@ -28,7 +29,7 @@ public class ReferenceActiveHandle
     }
 
     /// <summary>Told once the scene has activated.</summary>
-    public event Action<SceneOperation> OnCompleted
+    public event Action<SceneInstance> OnCompleted
     {
         add => onCompleted += value;
         remove => onCompleted -= value;
@@ -42,7 +43,7 @@ public class ReferenceActiveHandle
     }
 
     public override string ToString() =>
-        string.Format("[Status:{0}] [Scene:{1}] [Handle:{2}] ", status, resultInstance?.SceneName, elementHandle?.Name)
+        string.Format("[Status:{0}] [Scene:{1}] [Handle:{2}] ", status, resultInstance?.Scene?.Name, elementHandle?.Name)
         + string.Format("[OnCompeted:{0}.{1}] [OnLoadResult:{2}.{3}]", onCompleted?.Target, onCompleted?.Method.Name, onLoadResult?.Target, onLoadResult?.Method.Name);
 
     /// <summary>Starts the activation of a scene that has loaded; false when the load had not succeeded.</summary>
@@ -56,7 +57,7 @@ public class ReferenceActiveHandle
 
     public void SetReference(AssetReferenceElement value) => reference = value;
 
-    public void OnHandleLoadCompleted(SceneOperation sceneInstance, GameObject? elementHandleObject)
+    public void OnHandleLoadCompleted(SceneInstance sceneInstance, GameObject? elementHandleObject)
     {
         resultInstance = sceneInstance;
         elementHandle = elementHandleObject;
@@ -71,12 +72,12 @@ public class ReferenceActiveHandle
     }
 
     /// <summary>The scene has activated: the holder hears it first, then the add command goes on.</summary>
-    internal void OnActivated(SceneOperation operation, GameObject instance)
+    internal void OnActivated(SceneInstance scene, GameObject instance)
     {
         elementHandle = instance;
         var completed = onCompleted;
         onCompleted = null;
-        completed?.Invoke(operation);
+        completed?.Invoke(scene);
         command.HandleReferenceTemplate(instance);
     }
 
@@ -85,7 +86,7 @@ public class ReferenceActiveHandle
         var operation = reference?.Operation;
         if (operation is null)
             return 0f;
-        return operation.IsDone ? 1f : operation.Progress;
+        return operation.IsDone ? 1f : operation.PercentComplete;
     }
 
     public bool IsDone() => reference is not null && !reference.IsBusy();

@@ -1,13 +1,13 @@
 using System.Text.Json.Serialization;
+using Spindle.Host.Assets;
 using Spindle.Host.Scenes;
 using Stagewise.Commands;
-using Stagewise.Internal;
 
 namespace Stagewise.Elements;
 
 /// <summary>
-/// Where an element comes from: an object template in the asset catalogue (by key), or a scene (by
-/// name) loaded additively. Tracks the load or unload in progress, during which commands wait.
+/// Where an element comes from in the asset catalogue: an object template or a scene, by key. Tracks
+/// the catalogue operation in progress and a scene unload, during which commands wait.
 /// </summary>
 public sealed class AssetReferenceElement
 {
@@ -17,9 +17,8 @@ public sealed class AssetReferenceElement
     [JsonIgnore]
     public bool isReleasing;
 
-    private bool operationInProgress;
-    private SceneOperation? sceneOperation;
-    private Scene? loadedScene;
+    private AssetHandle? operation;
+    private AssetHandle<SceneInstance>? sceneHandle;
 
     public AssetReferenceElement()
     {
@@ -33,19 +32,18 @@ public sealed class AssetReferenceElement
 
     public bool IsScene() => isScene;
 
-    /// <summary>No load in progress and not releasing.</summary>
-    public bool IsReady() => !operationInProgress && !isReleasing;
+    /// <summary>No catalogue operation in progress and not releasing.</summary>
+    public bool IsReady() => operation is not { IsDone: false } && !isReleasing;
 
-    /// <summary>A load or unload of this reference is still running.</summary>
     public bool IsBusy() => !IsReady();
 
     /// <summary>Still holds a loaded scene (its instance object may be gone).</summary>
-    public bool IsValid() => loadedScene is { IsLoaded: true };
+    public bool IsValid() => sceneHandle is { IsValid: true, Result.Scene.IsLoaded: true };
 
-    /// <summary>The scene load last started, for progress reports.</summary>
-    public SceneOperation? Operation => sceneOperation;
+    /// <summary>The catalogue operation last started.</summary>
+    public AssetHandle? Operation => operation is { IsValid: true } ? operation : null;
 
-    /// <summary>Creates the add command's instance: instantiates the template or loads the scene.</summary>
+    /// <summary>Creates the add command's instance: instantiates the template or loads the scene additively.</summary>
     public void LoadInstanceHandle(AddCommand command)
     {
         if (!isScene)
@@ -53,99 +51,63 @@ public sealed class AssetReferenceElement
             InstantiateTemplate(StagewiseRuntimeController.TemplateElementContainer(command.IsUserInterface), command.HandleReferenceTemplate);
             return;
         }
-        var operation = SceneManager.LoadSceneAsync(key, LoadSceneMode.Additive);
-        var handle = command.activeHandle;
-        operationInProgress = true;
-        sceneOperation = operation;
-        if (handle is null)
+        var activeHandle = command.activeHandle;
+        var load = Catalogue.LoadSceneAsync(key, LoadSceneMode.Additive, activateOnLoad: activeHandle is null, priority: 100);
+        operation = load;
+        load.Completed += done =>
         {
-            operation.Completed += done => OnSceneLoaded(done, command);
-            return;
-        }
-        operation.AllowSceneActivation = false;
-        operation.Completed += done =>
-        {
-            if (done.Error is null)
+            if (done.Status != AssetStatus.Succeeded)
+            {
+                Catalogue.Release(done);
+                command.OnLoadResult(null);
+                activeHandle?.OnHandleLoadFailed();
                 return;
-            SceneLoadFailed();
-            command.OnLoadResult(null);
-            handle.OnHandleLoadFailed();
+            }
+            sceneHandle = done;
+            if (activeHandle is null)
+                command.HandleReferenceTemplate(PlaceHandle(done.Result!.Scene!, command));
+            else
+                activeHandle.OnHandleLoadCompleted(done.Result!, null);
         };
     }
 
-    /// <summary>Instantiates the template under <paramref name="parent"/>, keeping its local placement.</summary>
+    /// <summary>Instantiates the template under <paramref name="parent"/>, keeping its local placement; none on failure.</summary>
     public void InstantiateTemplate(Transform? parent, Action<GameObject?> completed)
     {
-        var catalogue = FlowCatalogue.Current;
-        if (catalogue is null)
+        var copy = Catalogue.InstantiateAsync(key, parent, worldPositionStays: false);
+        operation = copy;
+        copy.Completed += done =>
         {
-            ErrorHandle.LogError("No asset catalogue to instantiate " + key);
+            if (done.Status == AssetStatus.Succeeded)
+            {
+                completed(done.Result);
+                return;
+            }
+            Catalogue.Release(done);
             completed(null);
-            return;
-        }
-        operationInProgress = true;
-        catalogue.InstantiateAsync(key, parent, instance =>
-        {
-            operationInProgress = false;
-            completed(instance);
-        });
+        };
     }
 
-    /// <summary>
-    /// A scene held back by an activation handle has finished loading when its operation waits at 0.9;
-    /// the handle hears it once.
-    /// </summary>
-    internal void PollHeldLoad(ReferenceActiveHandle handle)
-    {
-        var operation = sceneOperation;
-        if (operation is null || operation.IsDone || operation.AllowSceneActivation || handle.status != ActiveHandleStatus.None)
-            return;
-        if (operation.Progress >= 0.9f)
-            handle.OnHandleLoadCompleted(operation, null);
-    }
-
-    /// <summary>Lets a held scene activate; its instance object is placed once it has.</summary>
+    /// <summary>Lets a scene that loaded held back activate; its instance object is placed once it has.</summary>
     internal void ActivateHeldScene(ReferenceActiveHandle handle)
     {
-        var operation = handle.resultInstance!;
-        operation.Completed += done =>
+        var instance = handle.resultInstance!;
+        instance.ActivateAsync().Completed += done =>
         {
             if (done.Scene is null)
             {
-                SceneLoadFailed();
                 handle.command.OnLoadResult(null);
                 return;
             }
-            handle.OnActivated(done, PlaceHandle(done, handle.command));
+            handle.OnActivated(instance, PlaceHandle(done.Scene, handle.command));
         };
-        operation.AllowSceneActivation = true;
     }
 
-    private void OnSceneLoaded(SceneOperation done, AddCommand command)
+    private static GameObject PlaceHandle(Scene scene, AddCommand command)
     {
-        if (done.Scene is null)
-        {
-            SceneLoadFailed();
-            command.OnLoadResult(null);
-            return;
-        }
-        command.HandleReferenceTemplate(PlaceHandle(done, command));
-    }
-
-    private GameObject PlaceHandle(SceneOperation done, AddCommand command)
-    {
-        operationInProgress = false;
-        loadedScene = done.Scene;
         var handle = SceneElementHandle.Create(command.ReleaseMode());
-        SceneManager.MoveGameObjectToScene(handle, done.Scene!);
+        SceneManager.MoveGameObjectToScene(handle, scene);
         return handle;
-    }
-
-    private void SceneLoadFailed()
-    {
-        operationInProgress = false;
-        sceneOperation = null;
-        loadedScene = null;
     }
 
     /// <summary>Releases an instance: a template's copy at once, a scene by unloading it.</summary>
@@ -153,26 +115,27 @@ public sealed class AssetReferenceElement
     {
         if (!isScene)
         {
-            if (FlowCatalogue.Current?.ReleaseInstance(instance) != true)
+            if (!Catalogue.ReleaseInstance(instance))
                 GameObject.Destroy(instance);
             completed.UnloadCompleted(true);
             return;
         }
-        var scene = instance.Scene ?? loadedScene;
-        if (scene is null || !scene.IsLoaded)
+        var loaded = sceneHandle;
+        if (loaded is null || !IsValid())
         {
-            loadedScene = null;
+            // Nothing of the scene is left to unload: the element is gone all the same.
             GameObject.Destroy(instance);
+            sceneHandle = null;
             completed.UnloadCompleted(true);
             return;
         }
         isReleasing = true;
-        SceneManager.UnloadSceneAsync(scene).Completed += done =>
+        Catalogue.UnloadSceneAsync(loaded).Completed += done =>
         {
-            if (done.Error is null)
+            if (done.Status == AssetStatus.Succeeded)
             {
-                loadedScene = null;
-                sceneOperation = null;
+                sceneHandle = null;
+                operation = null;
                 completed.UnloadCompleted(true);
                 isReleasing = false;
                 return;

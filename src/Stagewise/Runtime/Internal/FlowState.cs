@@ -19,7 +19,6 @@ internal static class FlowState
         LoadingController.isInitialization = false;
         LoadingController.totalController = 0;
         LoadingController.transparentEnable = false;
-        FlowCatalogue.Current = null;
         BackKey.Source = null;
     }
 }
