@@ -95,6 +95,7 @@ internal sealed class FlowFixture
     {
         var go = GameObject.CreateUI("Loading");
         go.SetActive(false);
+        go.AddComponent<Canvas>();
         go.AddComponent<ShieldGraphic>();
         Holder = go.AddComponent<LoadingController>();
         go.SetActive(true);

@@ -93,7 +93,7 @@ public sealed class ReleaseCommandTests
 
         Assert.Equal(["PopupB.OnHide"], flow.Probe.Events);
         Assert.True(popup.IsAlive);
-        Assert.True(Loading.LoadingController.transparentEnable);
+        Assert.True(Stagewise.Loading.LoadingController.transparentEnable);
 
         flow.Probe.PendingHide!.Next();
         flow.Probe.PendingHide.Next();

@@ -107,14 +107,13 @@ public sealed class LoadingController : Component
         totalController = controllers.Length;
     }
 
+    /// <summary>The holder's canvas draws (and blocks input) above every screen below this order.</summary>
     public void SetUpShieldSortingOrder(int order)
     {
-        shieldSortingOrder = order;
+        var canvas = GetComponent<Canvas>();
+        if (canvas is not null)
+            canvas.SortingOrder = order;
     }
-
-    private int shieldSortingOrder;
-
-    public int ShieldSortingOrder => shieldSortingOrder;
 
     protected override void LateUpdate()
     {
