@@ -42,11 +42,11 @@ internal sealed class FlowFixture
         definition.reference = new AssetReferenceElement(key);
         definition.activeMode = active;
         definition.releaseMode = release;
+        Add(definition);
         var template = GameObject.CreateTemplate(key, ui: definition is UIFlowElement);
         template.AddComponent<InstanceCounter>();
         build?.Invoke(template);
         Catalogue.RegisterTemplate(key, template);
-        Add(definition);
         return definition;
     }
 

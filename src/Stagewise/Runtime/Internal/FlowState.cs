@@ -20,5 +20,6 @@ internal static class FlowState
         LoadingController.totalController = 0;
         LoadingController.transparentEnable = false;
         BackKey.Source = null;
+        FlowUICamera.instance = null;
     }
 }
