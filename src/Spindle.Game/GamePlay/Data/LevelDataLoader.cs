@@ -1,0 +1,73 @@
+using System.Text.Json;
+using Spindle.Host.Assets;
+using Spindle.Host.Diagnostics;
+using Spindle.Host.Serialization;
+
+namespace Spindle.Game.GamePlay.Data;
+
+/// <summary>Reads level assets (JSON) and refuses any that the engine could not build safely.</summary>
+public static class LevelDataLoader
+{
+    public const string KEY_FORMAT = "LevelData/Level_{0}.asset";
+
+    // The type discriminator of an effect need not be its first member in hand-edited files.
+    private static readonly JsonSerializerOptions options = new(HostJson.Options) { AllowOutOfOrderMetadataProperties = true };
+
+    public static string Key(int number) => string.Format(KEY_FORMAT, number);
+
+    /// <summary>The level in <paramref name="text"/>, or null with one log line naming <paramref name="key"/> and the fault.</summary>
+    public static LevelData? Load(string? text, string key)
+    {
+        LevelData? level;
+        try
+        {
+            level = string.IsNullOrWhiteSpace(text) ? null : JsonSerializer.Deserialize<LevelData>(text, options);
+        }
+        catch (Exception e) when (e is JsonException or NotSupportedException or InvalidOperationException or ArgumentException or FormatException or OverflowException)
+        {
+            Log.Error($"Level {key} refused: not a readable level ({e.Message})");
+            return null;
+        }
+        if (level is null)
+        {
+            Log.Error($"Level {key} refused: empty file");
+            return null;
+        }
+        var fault = LevelDataValidator.FindFault(level);
+        if (fault is not null)
+        {
+            Log.Error($"Level {key} refused: {fault}");
+            return null;
+        }
+        if (level.Name.Length == 0)
+            level.Name = key;
+        level.Enable();
+        return level;
+    }
+
+    /// <summary>Reads the packaged file of level asset <paramref name="number"/>.</summary>
+    public static LevelData? LoadFile(int number)
+    {
+        var key = Key(number);
+        var path = AssetRoot.Resolve(key);
+        if (path is null || !File.Exists(path))
+        {
+            Log.Error($"Level {key} refused: file not found");
+            return null;
+        }
+        string text;
+        try
+        {
+            text = File.ReadAllText(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"Level {key} refused: {e.Message}");
+            return null;
+        }
+        return Load(text, key);
+    }
+
+    public static string Save(LevelData level, bool indented = true) =>
+        JsonSerializer.Serialize(level, indented ? new JsonSerializerOptions(options) { WriteIndented = true } : options);
+}

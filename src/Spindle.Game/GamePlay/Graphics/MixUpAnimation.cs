@@ -1,0 +1,42 @@
+using Spindle.Game.GamePlay.Grid;
+using Spindle.Game.GamePlay.Logic;
+
+namespace Spindle.Game.GamePlay.Graphics;
+
+/// <summary>Two conveyor items trading colours; the conveyor is busy while they fade.</summary>
+public class MixUpAnimation : BaseUpdate
+{
+    public const float SWAP_TIME = 0.6f;
+
+    private IConveyorSlot? slot;
+    private ISkewersInConveyorHandle? group1;
+    private ISkewersInConveyorHandle? group2;
+    private float currentTime;
+
+    public MixUpAnimation SetUp(IConveyorSlot conveyorSlot, int indexSwap)
+    {
+        slot = conveyorSlot;
+        conveyorSlot.GetSwapGraphic(indexSwap, out group1, out group2);
+        Mark(conveyorSlot);
+        currentTime = 0f;
+        return this;
+    }
+
+    public override UpdateResult Updating()
+    {
+        if (currentTime < SWAP_TIME)
+        {
+            currentTime += DeltaTime;
+            return UpdateResult.Executing;
+        }
+        return UpdateResult.Completed;
+    }
+
+    protected override void OnRelease()
+    {
+        Unmark(slot);
+        slot = null;
+        group1 = null;
+        group2 = null;
+    }
+}

@@ -1,0 +1,67 @@
+using Spindle.Game.Data;
+using Spindle.Game.GamePlay.Grid;
+using Spindle.Game.GamePlay.Logic;
+using Spindle.Host.Timing;
+
+namespace Spindle.Game.GamePlay.Graphics;
+
+/// <summary>A tapped bag leaving its cell for a pick-up slot.</summary>
+public class PickUpAnimation : MoveAnimation
+{
+    private IGridSlot? origin;
+    private bool originTaken;
+    private bool setTimeScale;
+    private float delayTime;
+    private bool raisePickUp;
+
+    public PickUpAnimation SetUp(IGridSlot origin, IPickUpSlot target, bool setTimeScaleOnRelease, float delay)
+    {
+        config = GameConfig.Current.pickUp;
+        this.origin = origin;
+        this.target = target;
+        setTimeScale = setTimeScaleOnRelease;
+        delayTime = delay;
+        raisePickUp = false;
+        currentProgress = 0f;
+        originTaken = Take(origin);
+        currentState = originTaken ? State.SetUp : State.WaitCompleted;
+        Mark(target);
+        return this;
+    }
+
+    protected override UpdateResult OnWaitCompleted()
+    {
+        if (origin is not null && Take(origin))
+        {
+            originTaken = true;
+            currentState = State.SetUp;
+        }
+        return UpdateResult.Executing;
+    }
+
+    protected override void SetUp()
+    {
+        if (!raisePickUp)
+        {
+            origin?.PickUp();
+            raisePickUp = true;
+        }
+        if (delayTime > 0f)
+        {
+            delayTime -= DeltaTime;
+            return;
+        }
+        BeginMove();
+    }
+
+    protected override void OnRelease()
+    {
+        base.OnRelease();
+        if (originTaken)
+            Unmark(origin);
+        origin = null;
+        originTaken = false;
+        if (setTimeScale)
+            Time.TimeScale = GameConfig.TIME_SCALE_MUL * 1.5f;
+    }
+}

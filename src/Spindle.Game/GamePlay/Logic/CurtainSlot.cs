@@ -1,0 +1,34 @@
+using Spindle.Game.GamePlay.Data;
+
+namespace Spindle.Game.GamePlay.Logic;
+
+/// <summary>A curtain over a square: opens after a number of cleared cells anywhere.</summary>
+public sealed class CurtainSlot : ISetUpGraphic, IPickUpListener
+{
+    public int amount;
+    public readonly int size;
+    public readonly Vector2Int position;
+    private readonly IEffectHandle handle;
+
+    public CurtainSlot(IEffectHandle handle, Vector2Int position, int amount, int size)
+    {
+        this.handle = handle;
+        this.position = position;
+        this.amount = amount;
+        this.size = size;
+        handle.RegisterPickUpListener(this);
+    }
+
+    public void OnPickUp(int x, int y)
+    {
+        amount--;
+        if (amount > 0)
+            return;
+        for (var cx = position.x; cx < position.x + size; cx++)
+        {
+            for (var cy = position.y; cy < position.y + size; cy++)
+                handle.ReleaseEffect(cx, cy, WoolEffect.CurtainLock);
+        }
+        handle.UnregisterPickUpListener(this);
+    }
+}

@@ -1,0 +1,6 @@
+namespace Spindle.Game.GamePlay.Logic;
+
+public interface IPickUpStatus
+{
+    bool CanPickUpByBooster();
+}

@@ -1,0 +1,8 @@
+namespace Spindle.Game.GamePlay.Logic;
+
+public interface IRevive
+{
+    int ReviveIndex();
+
+    void Revive(int index);
+}

@@ -1,0 +1,8 @@
+using Spindle.Game.GamePlay.Graphics;
+
+namespace Spindle.Game.GamePlay.Logic;
+
+public interface IThreadRollOpen
+{
+    IBoosterAnimationHandle? GetThreadRollHandle();
+}
