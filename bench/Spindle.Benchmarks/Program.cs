@@ -1,0 +1,3 @@
+using BenchmarkDotNet.Running;
+
+BenchmarkSwitcher.FromAssembly(typeof(Spindle.Benchmarks.RulesEngineBenchmarks).Assembly).Run(args);
