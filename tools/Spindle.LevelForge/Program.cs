@@ -143,7 +143,7 @@ public static class Program
     {
         var logic = game.Logic;
         var bags = new List<string>();
-        for (var i = 0; i < 2 * logic.PickUpSlotsCount; i++)
+        for (var i = 0; i < logic.PickUpSlotsCount; i++)
         {
             var entry = logic.GetPickUp(i);
             bags.Add(entry.id < 0 ? "_" : $"{entry.id}:{entry.value}");
@@ -151,7 +151,15 @@ public static class Program
         var fronts = new List<string>();
         foreach (var queue in logic.ConveyorsID)
             fronts.Add(queue.current.Count == 0 ? "empty" : string.Join(' ', queue.current.Take(8).Select(i => i >= 10000 ? "?" + (i % 10000) : i.ToString())));
-        var moves = new BoardReader(logic.ConveyorsID.Count).Moves(logic);
-        return $"  slots [{string.Join(' ', bags)}]\n  conveyors | {string.Join(" | ", fronts)}\n  tappable {string.Join(' ', moves.Select(m => $"{m}({m.Color})"))}";
+        var cells = new List<string>();
+        for (var x = 0; x < logic.Width; x++)
+        {
+            for (var y = logic.Height - 1; y >= 0; y--)
+            {
+                if (BoardReader.TryGetTapColor(logic.Get(x, y), out var color))
+                    cells.Add($"{x},{y}({color})");
+            }
+        }
+        return $"  slots [{string.Join(' ', bags)}]  (colour:items still needed)\n  conveyors | {string.Join(" | ", fronts)}\n  tappable {string.Join(' ', cells)}";
     }
 }

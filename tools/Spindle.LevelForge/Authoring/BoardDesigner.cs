@@ -8,6 +8,8 @@ public static class BoardDesigner
     /// <summary>Colour ids the levels draw their palettes from.</summary>
     public const int PALETTE_SIZE = 10;
 
+    private const int KEY_DISTANCE = 3;
+
     public static BoardDraft Design(LevelPlan plan, Random rng)
     {
         var board = new BoardDraft(plan.Width, plan.Height);
@@ -228,7 +230,8 @@ public static class BoardDesigner
         var length = 2 + rng.Next(2);
         var rows = Cells(b, (x, y) =>
         {
-            if (b.Depths[x, y] > 3 || y == ky && x <= kx && kx < x + length)
+            // Locks well away from the key, so that finding and freeing the key is its own small errand.
+            if (b.Depths[x, y] > 3 || Math.Abs(y - ky) + Math.Min(Math.Abs(x - kx), Math.Abs(x + length - 1 - kx)) < KEY_DISTANCE)
                 return false;
             for (var i = 0; i < length; i++)
             {
