@@ -10,16 +10,20 @@ public sealed class LevelDataInfoTests : IDisposable
 {
     private readonly string folder = Path.Combine(Path.GetTempPath(), "spindle-levelinfo-" + Guid.NewGuid().ToString("N"));
     private readonly string previousFolder = Application.PersistentDataPath;
+    private readonly string previousAssets = AssetRoot.Path;
 
     public LevelDataInfoTests()
     {
         GameHost.Create();
         Application.PersistentDataPath = folder;
+        // Packaged blocks come only from what each test registers, never from the shipped ones.
+        AssetRoot.Path = Path.Combine(folder, "no-assets");
     }
 
     public void Dispose()
     {
         Application.PersistentDataPath = previousFolder;
+        AssetRoot.Path = previousAssets;
         if (Directory.Exists(folder))
             Directory.Delete(folder, recursive: true);
     }
