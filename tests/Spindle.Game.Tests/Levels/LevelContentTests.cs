@@ -1,3 +1,4 @@
+using Spindle.Game.GamePlay.Data;
 using Spindle.Game.Tests.GamePlay.Support;
 using Spindle.LevelForge;
 using Spindle.LevelForge.Authoring;
@@ -45,8 +46,8 @@ public class LevelContentTests
             {
                 var index = block * LevelInfoBlocks.ENTRIES + i;
                 Assert.Equal(index + 1, entries[i].Address);
-                Assert.Equal(i == LevelInfoBlocks.ENTRIES - 1, entries[i].Difficulty != Difficulty.Normal);
-                if (entries[i].Difficulty == Difficulty.SuperHard)
+                Assert.Equal(i == LevelInfoBlocks.ENTRIES - 1, entries[i].Difficulty != LevelDifficulty.Normal);
+                if (entries[i].Difficulty == LevelDifficulty.SuperHard)
                     superHard++;
             }
         }

@@ -1,3 +1,4 @@
+using Spindle.Game.GamePlay.Data;
 using System.Text;
 using System.Text.Json;
 
@@ -8,7 +9,7 @@ public static class LevelInfoBlocks
 {
     public const int ENTRIES = 5;
 
-    public readonly record struct Entry(Difficulty Difficulty, int Address);
+    public readonly record struct Entry(LevelDifficulty Difficulty, int Address);
 
     /// <summary>The block text, as the game's JSON writer lays it out with default settings.</summary>
     public static string Write(IReadOnlyList<Entry> entries)
@@ -49,7 +50,7 @@ public static class LevelInfoBlocks
                     fault = $"difficulty {difficulty} is not 0, 1 or 2";
                     return null;
                 }
-                entries.Add(new Entry((Difficulty)difficulty, address));
+                entries.Add(new Entry((LevelDifficulty)difficulty, address));
             }
             if (entries.Count != ENTRIES)
             {

@@ -1,3 +1,4 @@
+using Spindle.Game.GamePlay.Data;
 using System.Reflection;
 
 namespace Spindle.LevelForge.Authoring;
@@ -25,7 +26,7 @@ public sealed class LevelPlan
     public int Height;
     public int Colors;
     public int Conveyors;
-    public Difficulty Difficulty;
+    public LevelDifficulty Difficulty;
     public int Tension;
     public string Shape = "open";
     public readonly SortedDictionary<Mechanic, int> Mechanics = [];
@@ -90,9 +91,9 @@ public sealed class LevelPlan
             Conveyors = int.Parse(t[3]),
             Difficulty = t[4] switch
             {
-                "normal" => Difficulty.Normal,
-                "hard" => Difficulty.Hard,
-                "superhard" => Difficulty.SuperHard,
+                "normal" => LevelDifficulty.Normal,
+                "hard" => LevelDifficulty.Hard,
+                "superhard" => LevelDifficulty.SuperHard,
                 _ => throw new FormatException($"line {lineNumber}: unknown difficulty '{t[4]}'"),
             },
             Tension = int.Parse(t[5]),

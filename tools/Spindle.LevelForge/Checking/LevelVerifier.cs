@@ -29,7 +29,7 @@ public static class LevelVerifier
         var clock = Stopwatch.StartNew();
         var report = new Report();
         var addressByIndex = new List<int>();
-        var difficultyByIndex = new List<Difficulty>();
+        var difficultyByIndex = new List<LevelDifficulty>();
         for (var block = 0; block < SlotRules.PACKAGED_BLOCKS; block++)
         {
             var path = RepoPaths.InfoFile(assets, block);
@@ -40,7 +40,7 @@ public static class LevelVerifier
             if (entries is null)
             {
                 report.BlockFaults.Add($"block {block}: {fault}");
-                entries = [.. Enumerable.Repeat(new LevelInfoBlocks.Entry(Difficulty.Normal, 0), LevelInfoBlocks.ENTRIES)];
+                entries = [.. Enumerable.Repeat(new LevelInfoBlocks.Entry(LevelDifficulty.Normal, 0), LevelInfoBlocks.ENTRIES)];
             }
             foreach (var entry in entries)
             {
@@ -66,7 +66,7 @@ public static class LevelVerifier
         return report;
     }
 
-    public static VerifyRow VerifyLevel(string assets, int address, List<int> addressByIndex, List<Difficulty> difficultyByIndex, bool autoPlay)
+    public static VerifyRow VerifyLevel(string assets, int address, List<int> addressByIndex, List<LevelDifficulty> difficultyByIndex, bool autoPlay)
     {
         var row = new VerifyRow { Address = address, Slots = SlotRules.Proving(address, addressByIndex) };
         row.Index = addressByIndex.IndexOf(address);
@@ -210,7 +210,7 @@ public static class LevelVerifier
         if (output is null)
             return;
         output.WriteLine("difficulty  count  median size  median cells  median taps  median states");
-        foreach (var difficulty in new[] { Difficulty.Normal, Difficulty.Hard, Difficulty.SuperHard })
+        foreach (var difficulty in new[] { LevelDifficulty.Normal, LevelDifficulty.Hard, LevelDifficulty.SuperHard })
         {
             var rows = report.Rows.FindAll(r => r.Index >= 0 && r.Difficulty == difficulty);
             if (rows.Count == 0)

@@ -1,3 +1,4 @@
+using Spindle.Game.GamePlay.Data;
 using Spindle.LevelForge.Authoring;
 
 namespace Spindle.LevelForge.Checking;
@@ -7,7 +8,7 @@ public sealed class VerifyRow
 {
     public int Address;
     public int Index = -1;
-    public Difficulty Difficulty;
+    public LevelDifficulty Difficulty;
     public int Width;
     public int Height;
     public int Colors;
@@ -27,7 +28,7 @@ public sealed class VerifyRow
 
     public override string ToString()
     {
-        var diff = Difficulty switch { Difficulty.Hard => "hard", Difficulty.SuperHard => "super", _ => "normal" };
+        var diff = Difficulty switch { LevelDifficulty.Hard => "hard", LevelDifficulty.SuperHard => "super", _ => "normal" };
         var auto = AutoWon switch { null => "-", true => AutoLosses == 0 ? "won" : $"won/{AutoLosses}L", false => "lost" };
         var line = $"{Address,4}  {(Index < 0 ? "-" : Index.ToString()),5} {diff,-7} {Width + "x" + Height,-6} {Colors,3} {Slots,5} {Taps,5} {States,7} {Milliseconds,7:0}  {auto,-9} {Mechanics}";
         return Fault is null ? (Solved ? line : line + "  UNSOLVED") : line + "  FAULT: " + Fault;
