@@ -27,6 +27,12 @@ public sealed class JobStage : IDisposable
         Runner.Update();
     }
 
+    public void Step(int count)
+    {
+        for (var i = 0; i < count; i++)
+            Frame();
+    }
+
     /// <summary>Frames stepped until no job runs; fails past <paramref name="maxFrames"/>.</summary>
     public int RunOut(int maxFrames = 2000, float dt = Play.FRAME)
     {
