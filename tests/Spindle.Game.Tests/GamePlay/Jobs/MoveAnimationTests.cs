@@ -161,6 +161,53 @@ public class MoveAnimationTests
         Assert.Same(bag, slot.Held);
     }
 
+    [Theory]
+    [InlineData(0f, 1f)]
+    [InlineData(0f, 0f)]
+    [InlineData(10f, 0f)]
+    public void Authored_zeros_and_stopped_time_give_no_broken_numbers(float speedBase, float timeScale)
+    {
+        var config = new GameConfig
+        {
+            pickUp = { delayTime = 0f, endTime = 0f, speedBase = speedBase, speedMul = 0f, scaleProgress = new Vector2(0.5f, 0.5f), endProgress = new Vector2(0.3f, 0.3f) },
+        };
+        using var stage = new JobStage(config);
+        Time.TimeScale = timeScale;
+        var (cell, bag) = Cell(new Vector3(1f, 0f, 2f));
+        var slot = ScenePickUpSlot.Create(Vector3.Zero);
+        UpdateManager.GetSource<PickUpAnimation>().SetUp(cell, slot, false, 0f).Execute();
+        stage.Step(5);
+        var placed = bag.Transform.LocalPosition;
+        Assert.True(float.IsFinite(placed.X + placed.Y + placed.Z + bag.Transform.LocalScale.X + slot.Fill.LocalScale.X));
+        if (speedBase == 0f)
+        {
+            // No speed: the bag lands at once rather than never.
+            Assert.False(UpdateManager.HasSource());
+            AssertNear(config.pickUp.targetPosition, placed);
+            Assert.Equal(Vector3.One, slot.Fill.LocalScale);
+        }
+        else
+        {
+            AssertNear(new Vector3(1f, 0f, 2f), placed);
+        }
+    }
+
+    [Fact]
+    public void The_board_bag_itself_flies_and_bounces()
+    {
+        using var stage = new JobStage(Config());
+        var cell = new GameObject("cell").AddComponent<GridSlot>();
+        var bag = new GameObject("bag").AddComponent<BagGraphic>();
+        cell.UpdateGraphic(bag);
+        UpdateManager.GetSource<PingPongAnimation>().SetUp(bag).Execute();
+        stage.RunOut();
+        var slot = ScenePickUpSlot.Create(new Vector3(0f, 0f, -3f));
+        UpdateManager.GetSource<PickUpAnimation>().SetUp(cell, slot, false, 0f).Execute();
+        stage.RunOut();
+        Assert.Same(bag, slot.Held);
+        AssertNear(stage.Config.pickUp.targetPosition, bag.Transform.LocalPosition);
+    }
+
     private static void AssertNear(Vector3 expected, Vector3 actual)
     {
         Assert.True(Vector3.Distance(expected, actual) < 1e-3f, $"expected {expected}, was {actual}");
