@@ -229,6 +229,11 @@ public class WoolGridManager : GridLayoutMember, IGridLayoutClickable, IGridLogi
                     slot.UpdateSubGraphic(overlays[i].SetUpGraphic(container));
             }
         }
+        if (wallLeft is null || wallRight is null || wallBot is null)
+        {
+            Log.Warning($"{Name} has no border walls; the board is drawn without its border.");
+            return;
+        }
         slotsCache = slots;
         WallExtensions.CompletedWall(this, gridWidth, gridHeight);
         slotsCache = null;
@@ -280,11 +285,12 @@ public class WoolGridManager : GridLayoutMember, IGridLayoutClickable, IGridLogi
 
     public Transform GetGraphicTransform(int x, int y) => gridSlots[x, y].Transform;
 
-    public WallGraphic? GetWallLeft() => wallLeft;
+    // Only asked for by the border pass, which runs when all three are set.
+    public WallGraphic GetWallLeft() => wallLeft!;
 
-    public WallGraphic? GetWallRight() => wallRight;
+    public WallGraphic GetWallRight() => wallRight!;
 
-    public WallGraphic? GetWallBot() => wallBot;
+    public WallGraphic GetWallBot() => wallBot!;
 
     public WallGraphic? InstanceWallGraphic() => container?.GetGraphic<WallGraphic>();
 
