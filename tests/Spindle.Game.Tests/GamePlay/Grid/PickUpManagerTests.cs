@@ -141,14 +141,19 @@ public class PickUpManagerTests
             slot.fills[i]!.SetActive(false);
         }
         int Shown() => slot.fills.Count(f => f!.ActiveSelf);
-        slot.Active(0.32f);
-        Assert.Equal(0, Shown());
-        slot.Active(0.01f);
-        Assert.Equal(1, Shown());
-        slot.Active(0.33f);
-        Assert.Equal(2, Shown());
-        slot.Active(0.25f);
-        Assert.Equal(3, Shown());
+        foreach (var (progress, marks) in new[] { (0.32f, 0), (0.33f, 1), (0.65f, 1), (0.66f, 2), (0.9f, 2), (0.91f, 3), (0.5f, 1), (0f, 0) })
+        {
+            slot.currentProgress = progress;
+            slot.Active(0f);
+            Assert.Equal(marks, Shown());
+        }
+        // The flights add a third each.
+        slot.currentProgress = 0f;
+        for (var i = 1; i <= 3; i++)
+        {
+            slot.Active(0.33333334f);
+            Assert.Equal(i, Shown());
+        }
         slot.currentProgress = 0f;
         slot.Active(0f);
         Assert.Equal(0, Shown());

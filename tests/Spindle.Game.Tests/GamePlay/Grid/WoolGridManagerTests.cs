@@ -110,10 +110,18 @@ public class WoolGridManagerTests
     {
         var taps = new TapRecorder();
         var grid = NewGrid(width, 6, taps);
-        grid.UpdateLayoutMember(Square);
-        var s = grid.Layout.scale;
+        // Room for exactly one unit per cell, so halves are exact.
+        var half = (Math.Max(width, 6) + 0.5f) / 2f;
+        grid.UpdateLayoutMember(new GridRect
+        {
+            topLeft = new Vector3(-half, 0f, 10f),
+            topRight = new Vector3(half, 0f, 10f),
+            bottomLeft = new Vector3(-half, 0f, 0f),
+            bottomRight = new Vector3(half, 0f, 0f),
+        });
+        Assert.Equal(1f, grid.Layout.scale);
         var first = grid.GetGridSlot(0, 0).Transform.LocalPosition;
-        grid.OnClick(first + new Vector3(dx * s, 0f, dz * s));
+        grid.OnClick(first + new Vector3(dx, 0f, dz));
         Assert.Equal((column, row, BoosterType.None), Assert.Single(taps.Cells));
     }
 
