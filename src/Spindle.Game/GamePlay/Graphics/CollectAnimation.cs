@@ -1,3 +1,4 @@
+using System.Numerics;
 using Spindle.Game.Data;
 using Spindle.Game.GamePlay.Grid;
 using Spindle.Game.GamePlay.Logic;
@@ -14,6 +15,7 @@ public class CollectAnimation : BaseUpdate
     private float currentProgress;
     private float targetProgress;
     private bool taken;
+    private GridGraphic? graphic;
 
     public enum State
     {
@@ -28,6 +30,7 @@ public class CollectAnimation : BaseUpdate
         releaseSlot = release;
         target = pickUpSlot;
         currentProgress = 0f;
+        graphic = pickUpSlot.CurrentGraphic();
         taken = Take(pickUpSlot);
         currentState = taken ? State.SetUp : State.WaitCompleted;
         return this;
@@ -45,15 +48,26 @@ public class CollectAnimation : BaseUpdate
                 }
                 return UpdateResult.Executing;
             case State.SetUp:
+                target?.StartRelease();
+                (graphic as IMoveAnimation)?.PlayCollectAnimation();
                 currentProgress = 0f;
                 targetProgress = GameConfig.Current.collectTime;
                 currentState = State.Animation;
                 return UpdateResult.Executing;
             default:
                 currentProgress += DeltaTime;
-                if (Progress(currentProgress, targetProgress) < 1f)
+                var p = Progress(currentProgress, targetProgress);
+                var fill = target?.FillViewTransform();
+                if (fill is not null && fill.IsAlive)
+                    fill.LocalScale = Vector3.One * (1f - p);
+                if (p < 1f)
                     return UpdateResult.Executing;
                 releaseSlot?.ReleaseSlot(index);
+                if (fill is not null && fill.IsAlive)
+                    fill.GameObject.SetActive(false);
+                target?.PlayDoneAudio();
+                if (graphic is not null)
+                    target?.ReleaseGraphic(graphic);
                 return UpdateResult.Completed;
         }
     }
@@ -66,6 +80,7 @@ public class CollectAnimation : BaseUpdate
         var release = releaseSlot;
         target = null;
         releaseSlot = null;
+        graphic = null;
         release?.CompletedSlot();
     }
 }

@@ -17,6 +17,8 @@ public class MixUpAnimation : BaseUpdate
     {
         slot = conveyorSlot;
         conveyorSlot.GetSwapGraphic(indexSwap, out group1, out group2);
+        group1?.StartFade();
+        group2?.StartFade();
         Mark(conveyorSlot);
         currentTime = 0f;
         return this;
@@ -27,9 +29,17 @@ public class MixUpAnimation : BaseUpdate
         if (currentTime < SWAP_TIME)
         {
             currentTime += DeltaTime;
+            Fade(Progress(currentTime, SWAP_TIME));
             return UpdateResult.Executing;
         }
+        Fade(1f);
         return UpdateResult.Completed;
+    }
+
+    private void Fade(float value)
+    {
+        group1?.FadeAnimation(value);
+        group2?.FadeAnimation(value);
     }
 
     protected override void OnRelease()

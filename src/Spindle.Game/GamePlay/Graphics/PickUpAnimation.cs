@@ -1,3 +1,4 @@
+using System.Numerics;
 using Spindle.Game.Data;
 using Spindle.Game.GamePlay.Grid;
 using Spindle.Game.GamePlay.Logic;
@@ -8,6 +9,9 @@ namespace Spindle.Game.GamePlay.Graphics;
 /// <summary>A tapped bag leaving its cell for a pick-up slot.</summary>
 public class PickUpAnimation : MoveAnimation
 {
+    /// <summary>Sorting orders a flying bag is lifted by, above the board's overlays.</summary>
+    public const int FLIGHT_ORDER_OFFSET = 10;
+
     private IGridSlot? origin;
     private bool originTaken;
     private bool setTimeScale;
@@ -19,6 +23,8 @@ public class PickUpAnimation : MoveAnimation
         config = GameConfig.Current.pickUp;
         this.origin = origin;
         this.target = target;
+        graphic = origin.Graphic();
+        gTransform = graphic?.Transform;
         setTimeScale = setTimeScaleOnRelease;
         delayTime = delay;
         raisePickUp = false;
@@ -51,7 +57,22 @@ public class PickUpAnimation : MoveAnimation
             delayTime -= DeltaTime;
             return;
         }
-        BeginMove();
+        BeginMove(FLIGHT_ORDER_OFFSET);
+    }
+
+    // A curve from the cell, bowed sideways and up the board, down into the slot.
+    protected override Vector3 Position(float t)
+    {
+        var end = config.targetPosition;
+        var start = cache.position;
+        var control = new Vector3(end.X + (start.X - end.X) * JobMath.Clamp01(config.leftRightRatio), 0f, end.Z + config.offsetZ);
+        return JobMath.QuadraticBezier(start, control, end, t);
+    }
+
+    protected override void OnMoveCompleted()
+    {
+        target?.SetUpInEndIn(true);
+        (graphic as IMoveAnimation)?.OnMoveCompleted();
     }
 
     protected override void OnRelease()

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Spindle.Game.Data;
 using Spindle.Game.GamePlay.Grid;
 using Spindle.Game.GamePlay.Logic;
@@ -10,6 +11,9 @@ namespace Spindle.Game.GamePlay.Graphics;
 /// </summary>
 public class PutInBagAnimation : BaseUpdate
 {
+    /// <summary>Share of a bag's fill one item brings.</summary>
+    public const float ONE_ITEM = 0.33333334f;
+
     private static long putInBagAnimationId;
     private static long currentAnimationId;
 
@@ -26,6 +30,7 @@ public class PutInBagAnimation : BaseUpdate
     private bool playSort;
     private GameConfig.PutInBagConfig config = new();
     private ILogicAudio? audioLogic;
+    private IFillGraphic? fillGraphic;
 
     /// <summary>Lets the next flight start at once (a fresh runner drops flights that never ran).</summary>
     public static void ResetSequence() => currentAnimationId = putInBagAnimationId;
@@ -39,10 +44,15 @@ public class PutInBagAnimation : BaseUpdate
 
     public PutInBagAnimation SetSlot(IPickUpSlot pickUpSlot, IConveyorSlot conveyorSlot, bool addPickUpUpdateCount)
     {
+        // With no flight running nobody is ahead in the queue: numbers handed to flights that were
+        // dropped (a level left, a runner replaced) must not hold this one back.
+        if (!UpdateManager.HasSource<PutInBagAnimation>())
+            ResetSequence();
         id = putInBagAnimationId++;
         pickUp = pickUpSlot;
         conveyor = conveyorSlot;
         addPickUpUpdate = addPickUpUpdateCount;
+        fillGraphic = pickUpSlot.GetFillGraphic();
         if (addPickUpUpdate)
             Mark(pickUpSlot);
         pickUpSlot.UpdateCountOffset++;
@@ -68,13 +78,15 @@ public class PutInBagAnimation : BaseUpdate
     {
         if (!isSetUp)
         {
-            if (id != currentAnimationId)
+            // A number behind the current one was passed over by a reset: its turn is already here.
+            if (id > currentAnimationId)
                 return UpdateResult.Executing;
-            currentMaxTime = config.timeCollect;
-            isSetUp = true;
+            StartFlight();
         }
         if (currentTime > currentMaxTime || !(currentMaxTime > 0f))
         {
+            pickUp?.Active(ONE_ITEM);
+            fillGraphic?.Fill(index, 1f);
             ReleaseConveyor();
             return UpdateResult.Completed;
         }
@@ -83,8 +95,25 @@ public class PutInBagAnimation : BaseUpdate
         if (!releaseConveyor && p >= config.progressRelease)
             ReleaseConveyor();
         if (!playSort && p >= config.progressSortAnimation)
+        {
+            fillGraphic?.PlaySort();
             playSort = true;
+        }
+        fillGraphic?.Fill(index, p);
         return UpdateResult.Executing;
+    }
+
+    // The item leaves the conveyor, which closes up behind it, and the bag takes it in with a sound.
+    private void StartFlight()
+    {
+        var position = Vector3.Zero;
+        var scale = Vector3.One;
+        group?.StartCollect(out position, out scale);
+        conveyor?.UpdatePosition();
+        currentMaxTime = fillGraphic?.SetUp(index, position, scale) ?? config.timeCollect;
+        var at = pickUp?.Transform;
+        audioLogic?.PlayAudio(at is not null && at.IsAlive ? at.Position : Vector3.Zero, ILogicAudio.AudioType.Sort);
+        isSetUp = true;
     }
 
     // Once per flight: the conveyor may slide on and the next flight may start.
@@ -94,7 +123,8 @@ public class PutInBagAnimation : BaseUpdate
             return;
         releaseConveyor = true;
         Unmark(conveyor);
-        currentAnimationId++;
+        if (id >= currentAnimationId)
+            currentAnimationId = id + 1;
     }
 
     protected override void OnRelease()
@@ -113,5 +143,6 @@ public class PutInBagAnimation : BaseUpdate
         conveyor = null;
         group = null;
         audioLogic = null;
+        fillGraphic = null;
     }
 }

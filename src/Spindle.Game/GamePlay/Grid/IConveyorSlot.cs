@@ -18,4 +18,9 @@ public interface IConveyorSlot : IUpdateMember
 
     /// <summary>Swaps the front item's colour with the item at <paramref name="indexSwap"/>; the second is none when not shown.</summary>
     void GetSwapGraphic(int indexSwap, out ISkewersInConveyorHandle? group1, out ISkewersInConveyorHandle? group2);
+
+    /// <summary>Closes the gap left by an item that flew (empty for a stand-in).</summary>
+    void UpdatePosition()
+    {
+    }
 }

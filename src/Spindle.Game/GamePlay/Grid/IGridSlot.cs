@@ -1,3 +1,4 @@
+using Spindle.Game.GamePlay.Graphics;
 using Spindle.Game.GamePlay.Logic;
 
 namespace Spindle.Game.GamePlay.Grid;
@@ -13,4 +14,7 @@ public interface IGridSlot : IUpdateMember
 
     /// <summary>Tells the cell's overlays it was picked, nothing more.</summary>
     void RaiseOnPickUp();
+
+    /// <summary>The graphic that stands for the cell's content; none for a stand-in.</summary>
+    GridGraphic? Graphic() => null;
 }

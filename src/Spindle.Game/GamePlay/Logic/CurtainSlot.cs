@@ -1,4 +1,5 @@
 using Spindle.Game.GamePlay.Data;
+using Spindle.Game.GamePlay.Graphics;
 
 namespace Spindle.Game.GamePlay.Logic;
 
@@ -8,6 +9,7 @@ public sealed class CurtainSlot : ISetUpGraphic, IPickUpListener
     public int amount;
     public readonly int size;
     public readonly Vector2Int position;
+    public CurtainGraphic? graphic;
     private readonly IEffectHandle handle;
 
     public CurtainSlot(IEffectHandle handle, Vector2Int position, int amount, int size)
@@ -22,6 +24,7 @@ public sealed class CurtainSlot : ISetUpGraphic, IPickUpListener
     public void OnPickUp(int x, int y)
     {
         amount--;
+        graphic?.SetAmount(Math.Max(amount, 0));
         if (amount > 0)
             return;
         for (var cx = position.x; cx < position.x + size; cx++)
@@ -29,6 +32,15 @@ public sealed class CurtainSlot : ISetUpGraphic, IPickUpListener
             for (var cy = position.y; cy < position.y + size; cy++)
                 handle.ReleaseEffect(cx, cy, WoolEffect.CurtainLock);
         }
+        graphic?.Destroy();
+        graphic = null;
         handle.UnregisterPickUpListener(this);
+    }
+
+    public GridGraphic? SetUpGraphic(GridGraphicContainer container)
+    {
+        graphic = container.GetGraphic<CurtainGraphic>();
+        graphic?.SetUp(amount, size);
+        return graphic;
     }
 }

@@ -1,4 +1,5 @@
 using Spindle.Game.GamePlay.Data;
+using Spindle.Game.GamePlay.Graphics;
 
 namespace Spindle.Game.GamePlay.Logic;
 
@@ -7,6 +8,7 @@ public sealed class FreezeGraphicSlot : ISetUpGraphic, IPickUpListener
 {
     public int freezeAmount;
     public readonly Vector2Int position;
+    public FreezeGraphic? graphic;
     private readonly IEffectHandle handle;
     private readonly RuntimeSlotData cell;
 
@@ -30,9 +32,17 @@ public sealed class FreezeGraphicSlot : ISetUpGraphic, IPickUpListener
         if (EffectCondition.IsLock(cell.WoolEffect))
             return;
         freezeAmount--;
+        graphic?.SetAmount(Math.Max(freezeAmount, 0));
         if (freezeAmount > 0)
             return;
         handle.ReleaseEffect(position.x, position.y, WoolEffect.Freeze);
         handle.UnregisterPickUpListener(this);
+    }
+
+    public GridGraphic? SetUpGraphic(GridGraphicContainer container)
+    {
+        graphic = container.GetGraphic<FreezeGraphic>();
+        graphic?.SetAmount(freezeAmount);
+        return graphic;
     }
 }

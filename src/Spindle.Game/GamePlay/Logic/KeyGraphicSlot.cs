@@ -1,4 +1,5 @@
 using Spindle.Game.GamePlay.Data;
+using Spindle.Game.GamePlay.Graphics;
 
 namespace Spindle.Game.GamePlay.Logic;
 
@@ -8,6 +9,7 @@ public sealed class KeyGraphicSlot : ISetUpGraphic, IPickUpListener
     public readonly int colorId;
     public readonly Vector2Int keyPosition;
     public readonly Vector2Int[] lockPositions;
+    public KeyGraphic? graphic;
     private readonly IEffectHandle handle;
 
     public KeyGraphicSlot(IEffectHandle handle, int colorId, Vector2Int keyPosition, Vector2Int[] lockPositions)
@@ -30,7 +32,16 @@ public sealed class KeyGraphicSlot : ISetUpGraphic, IPickUpListener
             handle.ReleaseEffect(at.x, at.y, WoolEffect.KeyLock);
             ReleaseKeyLock(cells[at.x, at.y]);
         }
+        graphic?.Destroy();
+        graphic = null;
         handle.UnregisterPickUpListener(this);
+    }
+
+    public GridGraphic? SetUpGraphic(GridGraphicContainer container)
+    {
+        graphic = container.GetGraphic<KeyGraphic>();
+        graphic?.SetColor(colorId);
+        return graphic;
     }
 
     // A lock taken off the board before the key (as a linked partner) has no overlay left to remove.
@@ -41,8 +52,9 @@ public sealed class KeyGraphicSlot : ISetUpGraphic, IPickUpListener
             return;
         for (var i = overlays.Count - 1; i >= 0; i--)
         {
-            if (overlays[i] is KeyLockGraphicSlot)
+            if (overlays[i] is KeyLockGraphicSlot keyLock)
             {
+                keyLock.Release();
                 overlays.RemoveAt(i);
                 return;
             }

@@ -1,4 +1,5 @@
 using Spindle.Game.GamePlay.Data;
+using Spindle.Game.GamePlay.Graphics;
 
 namespace Spindle.Game.GamePlay.Logic;
 
@@ -8,6 +9,7 @@ public sealed class LatchSlot : RuntimeSlotData
     public IEffectHandle? handle;
     public Vector2Int[]? lockPositions;
     public Vector2Int position;
+    public LatchGraphic? graphic;
 
     public LatchSlot(IEffectHandle handle, Vector2Int position, Vector2Int[] lockPositions)
     {
@@ -24,6 +26,8 @@ public sealed class LatchSlot : RuntimeSlotData
             handle.ReleaseEffect(lockPositions[i].x, lockPositions[i].y, WoolEffect.LatchLock);
         handle = null;
         lockPositions = null;
+        graphic?.Destroy();
+        graphic = null;
     }
 
     public override bool IsBlock() => false;
@@ -31,4 +35,12 @@ public sealed class LatchSlot : RuntimeSlotData
     public override bool IsEmpty() => true;
 
     public override bool OnClick(LogicManager manager, int x, int y, BoosterType type) => false;
+
+    public override GridGraphic? SetUpGraphic(GridGraphicContainer container)
+    {
+        graphic = container.GetGraphic<LatchGraphic>();
+        if (lockPositions is not null)
+            graphic?.SetUp(position, lockPositions);
+        return graphic;
+    }
 }

@@ -1,3 +1,5 @@
+using Spindle.Game.GamePlay.Graphics;
+
 namespace Spindle.Game.GamePlay.Logic;
 
 /// <summary>The tape of a linked pair, pointing at the partner; drawn once, from the first cell.</summary>
@@ -10,6 +12,15 @@ public sealed class LinkedGraphicSlot : ISetUpGraphic
     {
         this.direction = direction;
         this.setGraphic = setGraphic;
+    }
+
+    public GridGraphic? SetUpGraphic(GridGraphicContainer container)
+    {
+        if (!setGraphic)
+            return null;
+        var tape = container.GetGraphic<LinkedGraphic>();
+        tape?.UpdateDirection(direction);
+        return tape;
     }
 
     public enum Direction

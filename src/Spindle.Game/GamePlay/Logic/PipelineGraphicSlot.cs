@@ -1,4 +1,5 @@
 using Spindle.Game.GamePlay.Data;
+using Spindle.Game.GamePlay.Graphics;
 
 namespace Spindle.Game.GamePlay.Logic;
 
@@ -19,4 +20,11 @@ public sealed class PipelineGraphicSlot : RuntimeSlotData
     public override bool IsEmpty() => false;
 
     public override bool OnClick(LogicManager manager, int x, int y, BoosterType type) => false;
+
+    public override GridGraphic? SetUpGraphic(GridGraphicContainer container)
+    {
+        var tunnel = container.GetGraphic<PipelineRootGraphic>();
+        tunnel?.UpdateGraphic(direction, woolCount);
+        return tunnel;
+    }
 }

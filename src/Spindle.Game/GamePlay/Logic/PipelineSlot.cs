@@ -1,4 +1,5 @@
 using Spindle.Game.GamePlay.Data;
+using Spindle.Game.GamePlay.Graphics;
 using Spindle.Host.Timing;
 
 namespace Spindle.Game.GamePlay.Logic;
@@ -42,4 +43,11 @@ public sealed class PipelineSlot : RuntimeSlotData
     public override bool IsEmpty() => false;
 
     public override bool OnClick(LogicManager manager, int x, int y, BoosterType type) => manager.OnClickPipelineSlot(this, x, y, type);
+
+    public override GridGraphic? SetUpGraphic(GridGraphicContainer container)
+    {
+        var exit = container.GetGraphic<PipelinePickupGraphic>();
+        exit?.UpdateGraphic(WoolEffect, PeekId(), Depth, direction);
+        return exit;
+    }
 }

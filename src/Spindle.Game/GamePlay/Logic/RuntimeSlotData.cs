@@ -1,3 +1,5 @@
+using Spindle.Game.GamePlay.Graphics;
+
 namespace Spindle.Game.GamePlay.Logic;
 
 /// <summary>A board cell of the rules engine.</summary>
@@ -24,4 +26,7 @@ public abstract class RuntimeSlotData : ISetUpGraphic
     }
 
     public abstract bool OnClick(LogicManager manager, int x, int y, BoosterType type);
+
+    /// <summary>The cell's main graphic, or none.</summary>
+    public abstract GridGraphic? SetUpGraphic(GridGraphicContainer container);
 }

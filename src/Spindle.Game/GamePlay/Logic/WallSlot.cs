@@ -1,8 +1,11 @@
+using Spindle.Game.GamePlay.Graphics;
+
 namespace Spindle.Game.GamePlay.Logic;
 
 /// <summary>A wall: blocks the board.</summary>
-public sealed class WallSlot : RuntimeSlotData
+public sealed class WallSlot : RuntimeSlotData, WallExtensions.IWallCheck
 {
+    public WallExtensions.Direction directionHasWall;
     public bool isTop;
     public RuntimeSlotData?[,]? slotsCache;
 
@@ -11,6 +14,7 @@ public sealed class WallSlot : RuntimeSlotData
     {
         slotsCache = cells;
         isTop = y == height - 1;
+        directionHasWall = WallExtensions.GetGraphicDirection(this, x, y, width, height);
     }
 
     /// <summary>Whether [x, y] holds a wall; positions off the board count as none.</summary>
@@ -22,4 +26,12 @@ public sealed class WallSlot : RuntimeSlotData
     public override bool IsEmpty() => false;
 
     public override bool OnClick(LogicManager manager, int x, int y, BoosterType type) => false;
+
+    public override GridGraphic? SetUpGraphic(GridGraphicContainer container)
+    {
+        var wall = container.GetGraphic<WallGraphic>();
+        if (wall is not null)
+            WallExtensions.InstanceGraphic(wall, directionHasWall, wall.GetContainer(), isTop);
+        return wall;
+    }
 }

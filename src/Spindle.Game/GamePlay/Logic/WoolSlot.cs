@@ -1,3 +1,5 @@
+using Spindle.Game.GamePlay.Graphics;
+
 namespace Spindle.Game.GamePlay.Logic;
 
 /// <summary>A wool item on the board.</summary>
@@ -16,4 +18,11 @@ public sealed class WoolSlot : RuntimeSlotData
     public override bool IsEmpty() => false;
 
     public override bool OnClick(LogicManager manager, int x, int y, BoosterType type) => manager.OnClickWoolSlot(this, x, y, type);
+
+    public override GridGraphic? SetUpGraphic(GridGraphicContainer container)
+    {
+        var bag = container.GetGraphic<BagGraphic>();
+        bag?.UpdateGraphic(WoolEffect, ColorId, Depth);
+        return bag;
+    }
 }
