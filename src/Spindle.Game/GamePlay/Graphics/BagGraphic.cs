@@ -130,8 +130,9 @@ public class BagGraphic : GridGraphic, IUnlockGraphic, IFillGraphic, ILurchTrans
     {
         if (enable)
             return;
-        var z = Transform.LocalEulerAngles.Z;
-        offsetRotation = z > 180f ? z - 360f : z;
+        // The wobble turns the bag about y, so the close starts from the y angle it reached.
+        var y = Transform.LocalEulerAngles.Y;
+        offsetRotation = y > 180f ? y - 360f : y;
     }
 
     public void SetLurch(float rotation, float unlockValue)
@@ -148,7 +149,7 @@ public class BagGraphic : GridGraphic, IUnlockGraphic, IFillGraphic, ILurchTrans
     {
         offsetGraphicValue = 1f - value;
         GraphicValue = graphicValue;
-        Transform.LocalEulerAngles = new Vector3(0f, 0f, offsetRotation * (1f - Math.Clamp(value, 0f, 1f)));
+        Transform.LocalEulerAngles = new Vector3(0f, offsetRotation * (1f - Math.Clamp(value, 0f, 1f)), 0f);
     }
 
     public object GetTransform() => Transform;
