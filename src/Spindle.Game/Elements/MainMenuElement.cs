@@ -1,0 +1,10 @@
+using Stagewise.Elements;
+
+namespace Spindle.Game.Elements;
+
+/// <summary>The main menu: a scene-backed UI element; its active data is the progress loading screen.</summary>
+public sealed class MainMenuElement : UIFlowElement
+{
+    /// <summary>Set by the level-completed popup; the menu opens the remove-ads offer once and clears it.</summary>
+    public static bool ShowPopupAds;
+}

@@ -1,0 +1,5 @@
+using Stagewise.Elements;
+
+namespace Spindle.Game.Elements;
+
+public sealed class PopupRemoveAdsElement : UIFlowElement;

@@ -1,0 +1,56 @@
+using Spindle.Host.Rendering;
+
+namespace Stagewise.Components;
+
+/// <summary>
+/// Where the ad layer reports the bottom banner's height and visibility; canvases and the board layout
+/// hear the effective inset (0 while hidden), at most once per frame, in the runtime's late update.
+/// </summary>
+public static class FlowBannerController
+{
+    private static bool isShowBanner;
+    private static int bannerHeight;
+
+    /// <summary>The effective banner height in pixels.</summary>
+    public static int CurrentBannerHeight { get; set; }
+
+    public static event Action<float> OnBannerUpdate
+    {
+        add => StagewiseRuntimeController.OnBannerUpdate += value;
+        remove => StagewiseRuntimeController.OnBannerUpdate -= value;
+    }
+
+    public static bool IsShowBanner => isShowBanner;
+
+    public static void UpdateBannerStatus(bool isShow)
+    {
+        isShowBanner = isShow;
+        Evaluate();
+    }
+
+    public static void UpdateBannerHeight(int height)
+    {
+        bannerHeight = height;
+        Evaluate();
+    }
+
+    private static void Evaluate()
+    {
+        var effective = isShowBanner ? bannerHeight : 0;
+        if (effective == CurrentBannerHeight)
+            return;
+        CurrentBannerHeight = effective;
+        StagewiseRuntimeController.updateBanner = true;
+    }
+
+    public static float Dp2Px(float dp) => Screen.Dpi / 160f * dp;
+
+    public static float Px2Dp(float px) => Screen.Dpi > 0f ? 160f / Screen.Dpi * px : 0f;
+
+    public static void Reset()
+    {
+        isShowBanner = false;
+        bannerHeight = 0;
+        CurrentBannerHeight = 0;
+    }
+}
