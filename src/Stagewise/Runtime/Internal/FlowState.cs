@@ -6,7 +6,7 @@ using Stagewise.Observer;
 namespace Stagewise.Internal;
 
 /// <summary>Puts every static of the flow back to a fresh process.</summary>
-internal static class FlowState
+public static class FlowState
 {
     public static void Reset()
     {
