@@ -1,5 +1,7 @@
 using Spindle.Game.Data;
+using System.Numerics;
 using Spindle.Game.GamePlay.Logic;
+using Spindle.Host.Scenes;
 
 namespace Spindle.Game.GamePlay.Graphics;
 
@@ -10,6 +12,8 @@ public class PingPongAnimation : BaseUpdate
     private object? lockKey;
     private UpdateLockPriority lockPriority;
     private float currentTime;
+    private Transform? bounce;
+    private float startScale;
 
     public PingPongAnimation SetUp(IPingPongGraphic graphic)
     {
@@ -19,6 +23,8 @@ public class PingPongAnimation : BaseUpdate
         currentTime = 0f;
         if (lockPriority == UpdateLockPriority.None)
             UpdateManager.RegisterUpdateLock(lockKey, UpdateLockPriority.VeryLow);
+        bounce = lockKey as Transform;
+        startScale = bounce?.LocalScale.X ?? 1f;
         return this;
     }
 
@@ -27,7 +33,10 @@ public class PingPongAnimation : BaseUpdate
         if (lockPriority != UpdateLockPriority.None)
             return UpdateResult.Completed;
         currentTime += DeltaTime;
-        var p = Progress(currentTime, GameConfig.Current.pingPong.time);
+        var pingPong = GameConfig.Current.pingPong;
+        var p = Progress(currentTime, pingPong.time);
+        if (bounce is not null && bounce.IsAlive)
+            bounce.LocalScale = Vector3.One * (startScale * JobMath.Evaluate(pingPong.curve, p, 1f));
         return p >= 1f ? UpdateResult.Completed : UpdateResult.Executing;
     }
 
@@ -37,5 +46,6 @@ public class PingPongAnimation : BaseUpdate
             UpdateManager.ReleaseUpdateLock(lockKey, UpdateLockPriority.VeryLow);
         target = null;
         lockKey = null;
+        bounce = null;
     }
 }

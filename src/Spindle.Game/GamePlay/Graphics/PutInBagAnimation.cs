@@ -39,6 +39,10 @@ public class PutInBagAnimation : BaseUpdate
 
     public PutInBagAnimation SetSlot(IPickUpSlot pickUpSlot, IConveyorSlot conveyorSlot, bool addPickUpUpdateCount)
     {
+        // With no flight running nobody is ahead in the queue: numbers handed to flights that were
+        // dropped (a level left, a runner replaced) must not hold this one back.
+        if (!UpdateManager.HasSource<PutInBagAnimation>())
+            ResetSequence();
         id = putInBagAnimationId++;
         pickUp = pickUpSlot;
         conveyor = conveyorSlot;
@@ -68,7 +72,8 @@ public class PutInBagAnimation : BaseUpdate
     {
         if (!isSetUp)
         {
-            if (id != currentAnimationId)
+            // A number behind the current one was passed over by a reset: its turn is already here.
+            if (id > currentAnimationId)
                 return UpdateResult.Executing;
             currentMaxTime = config.timeCollect;
             isSetUp = true;
@@ -94,7 +99,8 @@ public class PutInBagAnimation : BaseUpdate
             return;
         releaseConveyor = true;
         Unmark(conveyor);
-        currentAnimationId++;
+        if (id >= currentAnimationId)
+            currentAnimationId = id + 1;
     }
 
     protected override void OnRelease()
