@@ -15,7 +15,7 @@ public sealed class LevelLifecycleTests
         Assert.Equal(0, run.Prefs.GetInt(GamePlayManager.IS_FIRST_OPEN, 1));
         Assert.True(GamePlayManager.CanShowTutorial);
         Assert.Equal(5, manager.Logic!.PickUpSlotsCount);
-        Assert.Equal(["action_name=_start", "level=4", "mode=normal", "action_type=_start"], run.LevelTracks().Single().Split(' '));
+        Assert.Equal("action_name=_start level=4 mode=normal action_type=_start", string.Join(" | ", run.LevelTracks()));
         Assert.Equal(1, run.Context.Audio.Music.currentIndex);
         Assert.Equal(1f, Time.TimeScale);
     }

@@ -24,6 +24,8 @@ public sealed class LevelRun
     {
         Host = GameHost.Create();
         StagewiseRuntimeController.ResetStatics();
+        // Managers of earlier runs are never disabled, so their flow subscriptions go with the statics.
+        Stagewise.Observer.FlowObservable.Clear();
         StoredPrefs.Store = Prefs;
         TrackerManager.Reset(Analytics);
         TrackerManager.NotifyTrackerReadyEvent();
