@@ -7,12 +7,16 @@ namespace Spindle;
 /// <summary>The executable's command line.</summary>
 public static class LaunchOptions
 {
-    public const string USAGE = "usage: Spindle [--frames N] [--screenshot FILE] [--headless] [--safe-area TOP,BOTTOM] [--banner PIXELS]";
+    public const string USAGE = "usage: Spindle [--frames N] [--screenshot FILE] [--headless] [--safe-area TOP,BOTTOM] [--banner PIXELS] [--level N] [--autoplay] [--test-scene]";
 
     /// <summary>Reads the flags; null (after one log line) when they are not understood.</summary>
-    public static DesktopOptions? Parse(string[] args)
+    public static DesktopOptions? Parse(string[] args) => Parse(args, out _);
+
+    /// <summary>Reads the flags with the game's own; null (after one log line) when they are not understood.</summary>
+    public static DesktopOptions? Parse(string[] args, out GameFlags game)
     {
         var options = new DesktopOptions();
+        game = new GameFlags();
         for (var i = 0; i < args.Length; i++)
         {
             var flag = args[i];
@@ -22,6 +26,15 @@ public static class LaunchOptions
                 case "--headless":
                     options.Headless = true;
                     continue;
+                case "--test-scene":
+                    game.TestScene = true;
+                    continue;
+                case "--autoplay":
+                    game.AutoPlay = true;
+                    continue;
+                case "--level" when TryInt(value, out var level) && level >= 1:
+                    game.Level = level - 1;
+                    break;
                 case "--frames" when TryInt(value, out var frames) && frames >= 0:
                     options.Frames = frames;
                     break;

@@ -1,4 +1,5 @@
 using Spindle;
+using Spindle.Game.Boot;
 using Spindle.Host.Diagnostics;
 using Spindle.Host.Hosting;
 using Spindle.Host.Input;
@@ -7,34 +8,36 @@ using Spindle.Host.Rendering;
 using Spindle.Host.Routines;
 using Spindle.Host.UI;
 
-var options = LaunchOptions.Parse(args);
+var options = LaunchOptions.Parse(args, out var game);
 if (options is null)
     return 2;
 
 if (options.Headless)
-    return RunHeadless(options);
+    return RunHeadless(options, game);
 
 using var desktop = DesktopHost.Open(options);
 if (desktop is null)
     return 1;
-Install(desktop.Host, desktop.RenderSystem.Backend);
 GameInput.Source = desktop.Input;
-TestScene.Build();
+Start(desktop.Host, desktop.RenderSystem.Backend, game);
 return desktop.Run();
 
-static void Install(GameHost host, IRenderBackend backend)
+static void Start(GameHost host, IRenderBackend backend, GameFlags game)
 {
     HostRuntime.Install(host);
     UiRuntime.Install(host, backend);
+    if (game.TestScene)
+        TestScene.Build();
+    else
+        GameBoot.Start(host, backend, game.Level, game.AutoPlay);
 }
 
-static int RunHeadless(DesktopOptions options)
+static int RunHeadless(DesktopOptions options, GameFlags game)
 {
     var host = GameHost.Create();
     var backend = new NullRenderBackend();
-    Install(host, backend);
     DesktopHost.ApplyDisplaySettings(options);
-    TestScene.Build();
+    Start(host, backend, game);
     var frames = options.Frames > 0 ? options.Frames : 60;
     for (var i = 0; i < frames && !host.QuitRequested; i++)
         host.Step();

@@ -50,8 +50,9 @@ public sealed class LevelDataInfoTests : IDisposable
         {
             var key = Key(block);
             var text = packaged is null ? Packaged(block) : packaged(block);
+            // The packaged files exist on disk too, so a block the test leaves out is served empty.
             if (text is null)
-                Catalogue.Unregister(key);
+                Catalogue.RegisterAsset(key, new TextAsset(block.ToString(), string.Empty));
             else
                 Catalogue.RegisterAsset(key, new TextAsset(block.ToString(), text));
         }

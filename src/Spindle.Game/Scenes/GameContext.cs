@@ -1,0 +1,52 @@
+using Spindle.Game.Core.ScriptableArchitecture;
+using Spindle.Game.Data;
+using Spindle.Game.GamePlay;
+using Spindle.Game.GamePlay.Data;
+using Spindle.Game.GamePlay.Logic;
+using Spindle.Host.Assets;
+using Spindle.Host.Mathematics;
+
+namespace Spindle.Game.Scenes;
+
+/// <summary>The shared assets the game's scenes are built with (what the authored scenes would reference).</summary>
+public sealed class GameContext
+{
+    public required AudioObjects Audio { get; init; }
+    public IntVariable LevelIndex { get; } = DataAsset.Create<IntVariable>("Level Index");
+    public LevelDataInfo LevelDataInfo { get; } = DataAsset.Create<LevelDataInfo>("Level Data Info");
+    public GameColorVariable GameColor { get; } = CreateColors();
+    public InfoData InfoData { get; } = CreateInfo();
+    public ScriptableEventUseBooster Shears { get; } = DataAsset.Create<ScriptableEventUseBooster>("Shears Channel");
+    public ScriptableEventUseBooster ThreadRoll { get; } = DataAsset.Create<ScriptableEventUseBooster>("Thread Roll Channel");
+    public ScriptableEventUseBooster MixUp { get; } = DataAsset.Create<ScriptableEventUseBooster>("Mix Up Channel");
+
+    private static InfoData CreateInfo()
+    {
+        var info = DataAsset.Create<InfoData>("Info Data");
+        info.Initialization(null);
+        return info;
+    }
+
+    /// <summary>Board tints: three calm sets for normal levels, then the hard and the super-hard set.</summary>
+    private static GameColorVariable CreateColors()
+    {
+        var colors = DataAsset.Create<GameColorVariable>("Game Color");
+        colors.colorData =
+        [
+            Set(new Color(0.55f, 0.78f, 0.93f), new Color(0.36f, 0.58f, 0.78f)),
+            Set(new Color(0.62f, 0.85f, 0.72f), new Color(0.4f, 0.66f, 0.52f)),
+            Set(new Color(0.96f, 0.8f, 0.62f), new Color(0.8f, 0.6f, 0.42f)),
+            Set(new Color(0.98f, 0.62f, 0.42f), new Color(0.8f, 0.4f, 0.26f)),
+            Set(new Color(0.78f, 0.5f, 0.86f), new Color(0.55f, 0.3f, 0.66f)),
+        ];
+        return colors;
+    }
+
+    private static GameColorVariable.ColorData Set(Color main, Color shadow) => new()
+    {
+        holeColor = new GameColorVariable.Color3 { main = main, shadow = shadow, sub = Color.Lerp(main, Color.White, 0.5f) },
+        machineCenter = new GameColorVariable.Color2 { main = main, shadow = shadow },
+        machineSize = new GameColorVariable.Color2 { main = shadow, shadow = Color.Lerp(shadow, Color.Black, 0.3f) },
+        textOutlineColor = shadow,
+    };
+}

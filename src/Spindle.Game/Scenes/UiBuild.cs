@@ -1,0 +1,51 @@
+using System.Numerics;
+using Spindle.Host.Mathematics;
+using Spindle.Host.Rendering;
+using Spindle.Host.Scenes;
+using Spindle.Host.UI;
+using Spindle.Host.UI.Text;
+
+namespace Spindle.Game.Scenes;
+
+/// <summary>Small helpers that build canvas objects in code.</summary>
+public static class UiBuild
+{
+    /// <summary>A rectangle under <paramref name="parent"/> between two anchors, inset by <paramref name="offsetMin"/>/<paramref name="offsetMax"/>.</summary>
+    public static RectTransform Rect(string name, Transform parent, Vector2 anchorMin, Vector2 anchorMax, Vector2 offsetMin = default, Vector2 offsetMax = default)
+    {
+        var rt = GameObject.CreateUI(name).RectTransform!;
+        rt.SetParent(parent, false);
+        rt.AnchorMin = anchorMin;
+        rt.AnchorMax = anchorMax;
+        rt.Pivot = new Vector2(0.5f, 0.5f);
+        rt.OffsetMin = offsetMin;
+        rt.OffsetMax = offsetMax;
+        return rt;
+    }
+
+    public static RectTransform Stretch(string name, Transform parent) => Rect(name, parent, Vector2.Zero, Vector2.One);
+
+    public static Image Image(RectTransform rt, Sprite? sprite, Color color, bool sliced = false)
+    {
+        var image = rt.GameObject.AddComponent<Image>();
+        image.Sprite = sprite;
+        image.Color = color;
+        if (sliced)
+            image.ImageType = Host.UI.Image.Type.Sliced;
+        image.RaycastTarget = false;
+        return image;
+    }
+
+    public static TextComponent Text(RectTransform rt, string text, float size, Color color)
+    {
+        var label = rt.GameObject.AddComponent<TextComponent>();
+        label.Font = FontAsset.Default;
+        label.FontSize = size;
+        label.Color = color;
+        label.HorizontalAlignment = HorizontalTextAlignment.Center;
+        label.VerticalAlignment = VerticalTextAlignment.Middle;
+        label.RaycastTarget = false;
+        label.Text = text;
+        return label;
+    }
+}
