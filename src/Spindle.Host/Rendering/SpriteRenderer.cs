@@ -1,4 +1,5 @@
 using System.Numerics;
+using Spindle.Host.Animation;
 using Spindle.Host.Mathematics;
 
 namespace Spindle.Host.Rendering;
@@ -7,7 +8,7 @@ namespace Spindle.Host.Rendering;
 /// Draws a sprite in the world, in the x–y plane of its transform, around the sprite's pivot; tinted by
 /// its colour times the material's and property block's "_Color".
 /// </summary>
-public sealed class SpriteRenderer : Renderer
+public sealed class SpriteRenderer : Renderer, IAnimatedVisual
 {
     private Vector2 size = Vector2.One;
 

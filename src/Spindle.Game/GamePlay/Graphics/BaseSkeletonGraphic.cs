@@ -16,9 +16,35 @@ public class BaseSkeletonGraphic
         skeleton = graphicPool.Request(true);
     }
 
+    public float currentTime;
+    private bool releasing;
+
     public Transform skeletonTransform => skeleton.Transform;
 
     public SkeletonAnimation Skeleton => skeleton;
+
+    /// <summary>
+    /// One step of a release clip: the first call plays it once; every call adds the frame's scaled time;
+    /// true once <paramref name="length"/> has passed and the object went back to the pool.
+    /// </summary>
+    protected bool AdvanceRelease(string clip, float length)
+    {
+        if (!releasing)
+        {
+            releasing = true;
+            OnReleaseStarted();
+            skeleton.AnimationState?.SetAnimation(0, clip, false);
+        }
+        currentTime += Spindle.Host.Timing.Time.DeltaTime;
+        if (currentTime < length)
+            return false;
+        ReturnToPool();
+        return true;
+    }
+
+    protected virtual void OnReleaseStarted()
+    {
+    }
 
     /// <summary>Gives the skeletal object back; later calls do nothing.</summary>
     public void ReturnToPool()

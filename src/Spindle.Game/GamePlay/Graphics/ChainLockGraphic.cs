@@ -24,10 +24,10 @@ public class ChainLockGraphic : KeyLockGraphic
     }
 
     /// <summary>Same row: right when the first is left of the second; otherwise bottom when the first is higher.</summary>
-    public static Direction GetDirection(Vector2Int[] positions)
+    public static Direction GetDirection(Vector2Int[] positions) => GetDirection(positions[0], positions[1]);
+
+    public static Direction GetDirection(Vector2Int a, Vector2Int b)
     {
-        var a = positions[0];
-        var b = positions[1];
         if (a.y == b.y)
             return a.x < b.x ? Direction.Right : Direction.Left;
         return a.y > b.y ? Direction.Bottom : Direction.Top;

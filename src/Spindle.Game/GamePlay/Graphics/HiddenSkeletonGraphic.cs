@@ -1,5 +1,3 @@
-using Spindle.Host.Timing;
-
 namespace Spindle.Game.GamePlay.Graphics;
 
 /// <summary>The question mark over a hidden bag: loops, then plays its release once.</summary>
@@ -9,9 +7,6 @@ public class HiddenSkeletonGraphic : BaseSkeletonGraphic
     public const string RELEASE_CLIP = "Question_mark_03";
     public const float RELEASE_TIME = 0.467f;
 
-    public float currentTime;
-    private bool releasing;
-
     public HiddenSkeletonGraphic(MechanicGraphicPool graphicPool)
         : base(graphicPool)
     {
@@ -20,17 +15,5 @@ public class HiddenSkeletonGraphic : BaseSkeletonGraphic
     }
 
     /// <summary>Advances the release; true once it has played and the object went back to the pool.</summary>
-    public bool Release()
-    {
-        if (!releasing)
-        {
-            releasing = true;
-            skeleton.AnimationState?.SetAnimation(0, RELEASE_CLIP, false);
-        }
-        currentTime += Time.DeltaTime;
-        if (currentTime < RELEASE_TIME)
-            return false;
-        ReturnToPool();
-        return true;
-    }
+    public bool Release() => AdvanceRelease(RELEASE_CLIP, RELEASE_TIME);
 }

@@ -1,5 +1,3 @@
-using Spindle.Host.Timing;
-
 namespace Spindle.Game.GamePlay.Graphics;
 
 /// <summary>The veil over a hidden conveyor item: loops, then plays its release once above the board.</summary>
@@ -8,9 +6,6 @@ public class HiddenSkeletonGraphicInConveyor : BaseSkeletonGraphic
     public const string LOOP_CLIP = "Hidden_01";
     public const string RELEASE_CLIP = "Hidden_02";
     public const float RELEASE_TIME = 0.71133333f;
-
-    public float currentTime;
-    private bool releasing;
 
     public HiddenSkeletonGraphicInConveyor(MechanicGraphicPool graphicPool)
         : base(graphicPool)
@@ -21,20 +16,12 @@ public class HiddenSkeletonGraphicInConveyor : BaseSkeletonGraphic
     }
 
     /// <summary>Advances the release; true once it has played and the object went back to the pool.</summary>
-    public bool Release()
+    public bool Release() => AdvanceRelease(RELEASE_CLIP, RELEASE_TIME);
+
+    protected override void OnReleaseStarted()
     {
-        if (!releasing)
-        {
-            releasing = true;
-            skeleton.Transform.SetParent(null, true);
-            skeleton.SortingOrder = 5;
-            skeleton.AnimationState?.SetAnimation(0, RELEASE_CLIP, false);
-            skeleton.TimeScale = 1.5f;
-        }
-        currentTime += Time.DeltaTime;
-        if (currentTime < RELEASE_TIME)
-            return false;
-        ReturnToPool();
-        return true;
+        skeleton.Transform.SetParent(null, true);
+        skeleton.SortingOrder = 5;
+        skeleton.TimeScale = 1.5f;
     }
 }

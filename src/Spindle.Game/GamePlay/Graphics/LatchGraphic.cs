@@ -21,12 +21,8 @@ public class LatchGraphic : GridGraphic
     public override void Link(GridSlot parent) => AttachTo(parent);
 
     /// <summary>Same row: right when the first is left of the second; otherwise bottom when the first is higher.</summary>
-    public static Direction GetDirection(Vector2Int position1, Vector2Int position2)
-    {
-        if (position1.y == position2.y)
-            return position1.x < position2.x ? Direction.Right : Direction.Left;
-        return position1.y > position2.y ? Direction.Bottom : Direction.Top;
-    }
+    public static Direction GetDirection(Vector2Int position1, Vector2Int position2) =>
+        (Direction)ChainLockGraphic.GetDirection(position1, position2);
 
     public void SetUp(Vector2Int position, Vector2Int[] lockPosition)
     {

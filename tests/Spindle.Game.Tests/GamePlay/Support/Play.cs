@@ -23,7 +23,7 @@ public sealed class Play : IDisposable
     public int Frames;
     private readonly bool ownConfig;
 
-    public Play(LevelData level, GameConfig? config = null, float timeScaleMul = 1f, int seed = 1)
+    public Play(LevelData level, GameConfig? config = null, float timeScaleMul = 1f, int seed = 1, IGridLogic? grid = null)
     {
         Time.Reset();
         GameConfig.TIME_SCALE_MUL = timeScaleMul;
@@ -35,12 +35,12 @@ public sealed class Play : IDisposable
         }
         Runner = UpdateManager.Reset();
         PickUps = new FakePickUpRow(level.pickUpSlot);
-        Logic = new LogicManager(level, Grid, PickUps, Conveyors, Sound, Combo, OnEnd)
+        Logic = new LogicManager(level, grid ?? Grid, PickUps, Conveyors, Sound, Combo, OnEnd)
         { Random = new Random(seed) };
         UpdateManager.SetLateUpdate(Logic);
     }
 
-    public Play(Board board, GameConfig? config = null) : this(board.Build(), config)
+    public Play(Board board, GameConfig? config = null, IGridLogic? grid = null) : this(board.Build(), config, grid: grid)
     {
     }
 
