@@ -92,11 +92,21 @@ public abstract class Renderer : Component
 
     protected internal override void OnDisable() => RenderRegistry.Remove(this);
 
-    /// <summary>A copy starts unregistered, even when its original was being drawn.</summary>
+    /// <summary>
+    /// A copy starts unregistered, even when its original was being drawn, and gets its own property
+    /// block; a material the original owned becomes shared, so the copy makes its own on first write.
+    /// </summary>
     protected internal override void OnCloned(Component source)
     {
         registryIndex = -1;
         enableSerial = 0;
+        ownsMaterial = false;
+        if (propertyBlock is not null)
+        {
+            var own = new MaterialPropertyBlock();
+            own.CopyFrom(propertyBlock);
+            propertyBlock = own;
+        }
     }
 
     /// <summary>Submits this renderer's quads; the context's matrix is the camera's.</summary>
