@@ -1,3 +1,4 @@
+using Spindle.Tools;
 using BenchmarkDotNet.Attributes;
 using Spindle.Game.Data;
 using Spindle.Game.GamePlay.Data;
@@ -42,7 +43,7 @@ public class RulesEngineBenchmarks
         Time.Reset();
         GameConfig.TIME_SCALE_MUL = timeScaleMul;
         var runner = UpdateManager.Reset();
-        var board = new HeadlessBoard();
+        var board = new HeadlessViews(7);
         var logic = new LogicManager(Level(), board, board, board, board, board, null) { Random = new Random(1) };
         UpdateManager.SetLateUpdate(logic);
         return (logic, runner);

@@ -1,3 +1,4 @@
+using Spindle.Tools;
 using Spindle.Game.GamePlay.Data;
 using Spindle.Game.GamePlay.Logic;
 using Spindle.Host.Timing;

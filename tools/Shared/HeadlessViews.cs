@@ -2,38 +2,49 @@ using System.Numerics;
 using Spindle.Game.GamePlay.Grid;
 using Spindle.Game.GamePlay.Logic;
 
-namespace Spindle.Benchmarks;
+namespace Spindle.Tools;
 
-/// <summary>Views that draw nothing: just the busy counters the rules read.</summary>
-public sealed class HeadlessBoard : IGridLogic, IPickUp, IConveyor, ILogicAudio, ICombo
+/// <summary>Board, pick-up row and conveyor views that draw nothing: only the busy counters the rules read.</summary>
+public sealed class HeadlessViews : IGridLogic, IPickUp, IConveyor, ILogicAudio, ICombo
 {
-    private readonly Dictionary<int, Slot> grid = [];
-    private readonly List<Slot> pickUps = [];
+    public const int SHOWN_PER_CONVEYOR = 8;
+
+    private readonly Slot[] pickUps;
     private readonly Dictionary<int, Slot> revives = [];
     private readonly List<Slot> conveyors = [];
+    private Slot[,] grid = new Slot[0, 0];
+
+    public HeadlessViews(int pickUpSlots)
+    {
+        pickUps = new Slot[Math.Max(pickUpSlots, 0)];
+        for (var i = 0; i < pickUps.Length; i++)
+            pickUps[i] = new Slot();
+    }
 
     public void UpdateAll(IReadOnlySlots slots)
     {
+        var logic = (LogicManager)slots;
+        grid = new Slot[logic.Width, logic.Height];
+        for (var x = 0; x < logic.Width; x++)
+        {
+            for (var y = 0; y < logic.Height; y++)
+                grid[x, y] = new Slot();
+        }
     }
 
-    public IGridSlot GetSlot(int x, int y)
+    public IGridSlot GetSlot(int x, int y) => grid[x, y];
+
+    public IPickUpSlot? GetSlot(int index) =>
+        index < pickUps.Length ? pickUps[index] : revives.GetValueOrDefault(index);
+
+    public IPickUpSlot GenerateReviveSlot(int index)
     {
-        var key = x * 1000 + y;
-        if (!grid.TryGetValue(key, out var slot))
-            grid[key] = slot = new Slot();
+        var slot = new Slot();
+        revives[index + pickUps.Length] = slot;
         return slot;
     }
 
-    public IPickUpSlot? GetSlot(int index)
-    {
-        while (pickUps.Count <= index && pickUps.Count < 7)
-            pickUps.Add(new Slot());
-        return index < pickUps.Count ? pickUps[index] : revives.GetValueOrDefault(index);
-    }
-
-    public IPickUpSlot GenerateReviveSlot(int index) => new Slot();
-
-    public int GetConveyorCount(int index) => 8;
+    public int GetConveyorCount(int index) => SHOWN_PER_CONVEYOR;
 
     public void ConveyorDisplay(int index, IReadOnlyList<int> items)
     {
