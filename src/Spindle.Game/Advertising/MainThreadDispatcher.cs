@@ -20,6 +20,7 @@ public sealed class MainThreadDispatcher
     private static float _singletonTimeCountdown = -1f;
 
     private readonly List<IEnumerator> routines = new();
+    private readonly List<Action> running = new();
 
     private MainThreadDispatcher()
     {
@@ -91,13 +92,21 @@ public sealed class MainThreadDispatcher
         var now = (float)Time.RealtimeSinceStartup;
         lock (_timeExecute)
         {
-            while (_timeExecute.Count > 0 && _timeExecute[0] <= now)
+            // The due entries are taken out before any of them runs: a failing action cannot run again
+            // or hold back the rest, and one that queues itself for now waits for the next frame
+            // instead of keeping this pass going for ever.
+            var due = 0;
+            while (due < _timeExecute.Count && _timeExecute[due] <= now)
+                due++;
+            if (due > 0)
             {
-                // Taken out before it runs: a failing action cannot run again or hold back the rest.
-                var action = _callback[0];
-                _callback.RemoveAt(0);
-                _timeExecute.RemoveAt(0);
-                Run(action);
+                for (var i = 0; i < due; i++)
+                    running.Add(_callback[i]);
+                _callback.RemoveRange(0, due);
+                _timeExecute.RemoveRange(0, due);
+                for (var i = 0; i < running.Count; i++)
+                    Run(running[i]);
+                running.Clear();
             }
         }
 

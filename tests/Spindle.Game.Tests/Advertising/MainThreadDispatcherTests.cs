@@ -97,6 +97,32 @@ public sealed class MainThreadDispatcherTests : IDisposable
         Assert.Equal(["outer", "inner"], ran);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void An_action_that_queues_itself_again_runs_once_per_frame(bool withZeroDelay)
+    {
+        var runs = 0;
+        void Again()
+        {
+            runs++;
+            // Bounded so that a frame pass that never ends still lets the test finish.
+            if (runs >= 1000)
+                return;
+            if (withZeroDelay)
+                MainThreadDispatcher.RunOnMainThread(Again, 0f);
+            else
+                MainThreadDispatcher.RunOnMainThread(Again);
+        }
+        MainThreadDispatcher.RunOnMainThread(Again);
+
+        Frame(0f);
+        Assert.Equal(1, runs);
+        Frame(0f);
+        Assert.Equal(2, runs);
+        Assert.Equal(1, MainThreadDispatcher.Pending);
+    }
+
     [Fact]
     public void Queueing_from_many_threads_loses_nothing_and_runs_on_the_main_thread()
     {
