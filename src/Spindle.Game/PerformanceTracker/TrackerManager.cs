@@ -84,13 +84,19 @@ public static class TrackerManager
     {
         IsReady = true;
         var handlers = Interlocked.Exchange(ref onTrackerReady, null);
-        try
+        if (handlers is null)
+            return;
+        // One at a time: a failing handler must not keep the ones after it from ever running.
+        foreach (var handler in handlers.GetInvocationList())
         {
-            handlers?.Invoke();
-        }
-        catch (Exception e)
-        {
-            Log.Exception(e);
+            try
+            {
+                ((Action)handler)();
+            }
+            catch (Exception e)
+            {
+                Log.Exception(e);
+            }
         }
     }
 

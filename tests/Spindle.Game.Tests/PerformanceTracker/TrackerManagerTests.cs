@@ -41,6 +41,22 @@ public sealed class TrackerManagerTests : IDisposable
         Assert.Equal(0, late);
     }
 
+    [Fact]
+    public void A_failing_ready_handler_is_logged_and_the_others_still_run()
+    {
+        using var log = Spindle.Host.Diagnostics.Log.Capture();
+        var ran = new List<string>();
+        TrackerManager.OnTrackerReady += () => ran.Add("first");
+        TrackerManager.OnTrackerReady += () => throw new InvalidOperationException("properties broke");
+        TrackerManager.OnTrackerReady += () => ran.Add("third");
+
+        TrackerManager.NotifyTrackerReadyEvent();
+
+        Assert.Equal(["first", "third"], ran);
+        Assert.Contains(log.Errors, e => e.Contains("properties broke"));
+        Assert.Contains(sink.Entries, e => e.Kind == AnalyticsEntryKind.UserId);
+    }
+
     public static TheoryData<IParametersConvert, string, string[]> Records => new()
     {
         {
