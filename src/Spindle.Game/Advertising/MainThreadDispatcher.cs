@@ -100,13 +100,15 @@ public sealed class MainThreadDispatcher
                 due++;
             if (due > 0)
             {
+                // Kept past what is already there, so a pass started from inside an action leaves this one's list whole.
+                var start = running.Count;
                 for (var i = 0; i < due; i++)
                     running.Add(_callback[i]);
                 _callback.RemoveRange(0, due);
                 _timeExecute.RemoveRange(0, due);
-                for (var i = 0; i < running.Count; i++)
+                for (var i = start; i < start + due; i++)
                     Run(running[i]);
-                running.Clear();
+                running.RemoveRange(start, due);
             }
         }
 
