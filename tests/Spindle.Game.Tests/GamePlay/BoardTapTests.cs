@@ -2,6 +2,7 @@ using Spindle.Game.GamePlay.Data;
 using Spindle.Game.GamePlay.Graphics;
 using Spindle.Game.GamePlay.Logic;
 using Spindle.Game.Tests.GamePlay.Support;
+using Spindle.Host.Platform;
 using Spindle.Host.Timing;
 
 namespace Spindle.Game.Tests.GamePlay;
@@ -84,16 +85,29 @@ public class BoardTapTests
     }
 
     [Fact]
-    public void With_every_slot_full_a_free_wool_bounces()
+    public void Filling_the_last_slot_warns_and_then_a_free_wool_bounces()
     {
-        using var play = new Play(Board.Rows("1 1 1").Conveyor("9").Slots(2));
-        Assert.True(play.Tap(0, 0));
-        Assert.True(play.Tap(1, 0));
-        play.Settle();
-        Assert.False(play.Tap(2, 0));
-        Assert.True(UpdateManager.HasSource<PingPongAnimation>());
-        Assert.Equal(-1, play.Logic.HasSlotPickUp());
-        Assert.Equal([1, 1, -1, -1], play.Entries());
+        var haptics = new RecordingHaptics();
+        Haptics.Device = haptics;
+        Haptics.Enabled = true;
+        try
+        {
+            using var play = new Play(Board.Rows("1 1 1").Conveyor("9").Slots(2));
+            Assert.True(play.Tap(0, 0));
+            Assert.Empty(haptics.Played);
+            Assert.True(play.Tap(1, 0));
+            Assert.Equal([HapticPulse.Warning], haptics.Played);
+            play.Settle();
+            Assert.False(play.Tap(2, 0));
+            Assert.True(UpdateManager.HasSource<PingPongAnimation>());
+            Assert.Equal(-1, play.Logic.HasSlotPickUp());
+            Assert.Equal([1, 1, -1, -1], play.Entries());
+            Assert.Single(haptics.Played);
+        }
+        finally
+        {
+            Haptics.Device = new RecordingHaptics();
+        }
     }
 
     [Fact]

@@ -80,6 +80,18 @@ public class LevelDataLoaderTests
         Assert.Contains(fault, line);
     }
 
+    [Theory]
+    [InlineData("[10000000001, -10000000000, 10000100001]", true)]
+    [InlineData("[-10000000000, 10000000001, 10000100001]", false)]
+    public void Of_two_entries_for_one_cell_the_earlier_decides_what_may_go_on_it(string cells, bool loads)
+    {
+        using var log = Log.Capture();
+        var level = LevelDataLoader.Load(Level("[{\"$type\":\"FreezeEffect\",\"position\":{\"x\":0,\"y\":0},\"count\":1}]", cells), "k");
+        Assert.Equal(loads, level is not null);
+        if (!loads)
+            Assert.Contains("cell [0, 0] cannot hold it", Assert.Single(log.Errors));
+    }
+
     [Fact]
     public void A_missing_file_is_refused()
     {

@@ -65,6 +65,29 @@ public class MatchingTests
     }
 
     [Fact]
+    public void Shears_that_take_every_item_in_view_leave_the_rest_of_the_conveyor_to_come()
+    {
+        using var play = new Play(Board.Rows("1 1 1 1 1 1 1 1 1 5 5 5").Conveyor("1x8 5x3").Conveyor("1"), Play.InstantConfig());
+        play.Tap(0, 0);
+        play.Tap(1, 0);
+        play.Tap(2, 0);
+        Assert.True(play.RunUntil(() => play.PickUps.Slots.TrueForAll(s => s.UpdateCount == 0)));
+        for (var i = 0; i < 3; i++)
+            Assert.True(play.Logic.OnClickPickUp(i, BoosterType.Shears));
+        play.Frame();
+        Assert.Equal([5, 5, 5], play.Queue(0));
+        Assert.Empty(play.Queue(1));
+        play.Settle();
+        Assert.Null(play.Won);
+
+        play.Tap(9, 0);
+        play.Tap(10, 0);
+        play.Tap(11, 0);
+        play.RunUntilEnd();
+        Assert.True(play.Won);
+    }
+
+    [Fact]
     public void A_shears_bag_without_matches_stays_armed_and_keeps_what_it_read_ahead()
     {
         using var play = new Play(Board.Rows("2 5").Conveyor("8x10"));

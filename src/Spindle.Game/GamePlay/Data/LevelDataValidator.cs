@@ -52,7 +52,9 @@ public static class LevelDataValidator
             var cell = LevelDataUtilities.ReadGridSlotData(value);
             if (!Inside(level, cell.x, cell.y))
                 return $"cell entry {i} at [{cell.x}, {cell.y}] is outside the board";
-            kinds[cell.x, cell.y] = value < 0 ? Kind.Wall : Kind.Wool;
+            // The board is built from the last entry to the first, so the earliest entry for a cell stands.
+            if (kinds[cell.x, cell.y] == Kind.None)
+                kinds[cell.x, cell.y] = value < 0 ? Kind.Wall : Kind.Wool;
         }
 
         if (level.effects is null)

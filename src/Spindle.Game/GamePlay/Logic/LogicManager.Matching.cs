@@ -62,12 +62,11 @@ public sealed partial class LogicManager
             var match = found[k];
             var queue = conveyorsID[match.conveyorIndex];
             var view = conveyor.GetSlot(match.conveyorIndex);
-            if (match.add)
-            {
-                var next = queue.Read();
-                if (next != -1)
-                    view.PushColor(next);
-            }
+            // Every item taken is replaced from the runs, as a front item is: were only read-ahead matches
+            // replaced, items taken from view would shrink the queue until it ran dry with runs left unread.
+            var next = queue.Read();
+            if (next != -1)
+                view.PushColor(next);
             StartPutInBag(view.GetGroupByColor(match.graphicId % LogicConveyorsID.ID_OFFSET, match.index), ref bag, slot, view);
             queue.PopIndex(match.index);
             if (bag.value == 0)

@@ -2,6 +2,7 @@ using Spindle.Game.Data;
 using Spindle.Game.GamePlay.Data;
 using Spindle.Game.GamePlay.Graphics;
 using Spindle.Game.GamePlay.Grid;
+using Spindle.Host.Platform;
 using Spindle.Host.Timing;
 
 namespace Spindle.Game.GamePlay.Logic;
@@ -217,6 +218,8 @@ public sealed partial class LogicManager : IReadOnlySlots, IUserClick, IReleaseS
         StartPickUp(x, y, index, WoolCount < 1, delayPickUp);
         SetEntry(index, wool.ColorId);
         PickUpSlot(x, y, isLock);
+        if (HasSlotPickUp() == -1)
+            Haptics.Warning();
     }
 
     /// <summary>Clears a picked cell, tells the mechanics, and floods its neighbours unless it was buried.</summary>
