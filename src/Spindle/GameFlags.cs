@@ -11,4 +11,7 @@ public sealed class GameFlags
 
     /// <summary>Start with the debug auto play on.</summary>
     public bool AutoPlay { get; set; }
+
+    /// <summary>Board cells to tap in order once the level is playable.</summary>
+    public (int X, int Y)[] Taps { get; set; } = [];
 }

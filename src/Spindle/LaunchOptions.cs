@@ -7,7 +7,7 @@ namespace Spindle;
 /// <summary>The executable's command line.</summary>
 public static class LaunchOptions
 {
-    public const string USAGE = "usage: Spindle [--frames N] [--screenshot FILE] [--headless] [--safe-area TOP,BOTTOM] [--banner PIXELS] [--level N] [--autoplay] [--test-scene]";
+    public const string USAGE = "usage: Spindle [--frames N] [--screenshot FILE] [--headless] [--safe-area TOP,BOTTOM] [--banner PIXELS] [--level N] [--autoplay] [--taps X,Y;X,Y...] [--test-scene]";
 
     /// <summary>Reads the flags; null (after one log line) when they are not understood.</summary>
     public static DesktopOptions? Parse(string[] args) => Parse(args, out _);
@@ -34,6 +34,9 @@ public static class LaunchOptions
                     continue;
                 case "--level" when TryInt(value, out var level) && level >= 1:
                     game.Level = level - 1;
+                    break;
+                case "--taps" when TapScript.Parse(value) is { } taps:
+                    game.Taps = taps;
                     break;
                 case "--frames" when TryInt(value, out var frames) && frames >= 0:
                     options.Frames = frames;

@@ -6,6 +6,7 @@ using Spindle.Host.Input;
 using Spindle.Host.Raylib;
 using Spindle.Host.Rendering;
 using Spindle.Host.Routines;
+using Spindle.Host.Scenes;
 using Spindle.Host.UI;
 
 var options = LaunchOptions.Parse(args, out var game);
@@ -30,6 +31,12 @@ static void Start(GameHost host, IRenderBackend backend, GameFlags game)
         TestScene.Build();
     else
         GameBoot.Start(host, backend, game.Level, game.AutoPlay);
+    if (game.Taps.Length > 0)
+    {
+        var driver = new GameObject("Tap Script");
+        GameObject.DontDestroyOnLoad(driver);
+        driver.AddComponent<TapScript>().taps = game.Taps;
+    }
 }
 
 static int RunHeadless(DesktopOptions options, GameFlags game)

@@ -1,5 +1,6 @@
 using System.Text.Json.Serialization;
 using Spindle.Game.GamePlay.Data;
+using Spindle.Game.GamePlay.Graphics;
 using Spindle.Host.Assets;
 using Spindle.Host.Diagnostics;
 using Spindle.Host.Rendering;
@@ -11,7 +12,7 @@ namespace Spindle.Game.GamePlay;
 /// The board's colour sets by difficulty: Hard takes the second-to-last set, SuperHard the last and
 /// Normal any one before those. Choosing a set writes its colours into the shared board materials.
 /// </summary>
-public sealed class GameColorVariable : DataAsset
+public sealed class GameColorVariable : DataAsset, IGameColorSet
 {
     public static readonly int COLOR_ID = Shader.PropertyToID("_Color");
     public static readonly int SHADOW_COLOR_ID = Shader.PropertyToID("_ShadowColor");

@@ -1,6 +1,3 @@
-using ConveyorManager = Spindle.Game.Scenes.StandIns.ConveyorManager;
-using PickUpManager = Spindle.Game.Scenes.StandIns.PickUpManager;
-using WoolGridManager = Spindle.Game.Scenes.StandIns.WoolGridManager;
 using System.Numerics;
 using Spindle.Game.Core.AudioSystem;
 using Spindle.Game.Core.ScriptableArchitecture;
@@ -9,7 +6,6 @@ using Spindle.Game.Elements;
 using Spindle.Game.GamePlay.Data;
 using Spindle.Game.GamePlay.Grid;
 using Spindle.Game.GamePlay.Logic;
-using Spindle.Game.Scenes.StandIns;
 using Spindle.Host.Assets;
 using Spindle.Host.Diagnostics;
 using Spindle.Host.Prefs;

@@ -2,6 +2,7 @@ using Spindle.Game.Core.ScriptableArchitecture;
 using Spindle.Game.Data;
 using Spindle.Game.GamePlay;
 using Spindle.Game.GamePlay.Data;
+using Spindle.Game.GamePlay.Graphics;
 using Spindle.Game.GamePlay.Logic;
 using Spindle.Host.Assets;
 using Spindle.Host.Mathematics;
@@ -19,6 +20,12 @@ public sealed class GameContext
     public ScriptableEventUseBooster Shears { get; } = DataAsset.Create<ScriptableEventUseBooster>("Shears Channel");
     public ScriptableEventUseBooster ThreadRoll { get; } = DataAsset.Create<ScriptableEventUseBooster>("Thread Roll Channel");
     public ScriptableEventUseBooster MixUp { get; } = DataAsset.Create<ScriptableEventUseBooster>("Mix Up Channel");
+    public ActiveEffectEvent BoardEffects { get; } = DataAsset.Create<ActiveEffectEvent>("Board Effect Channel");
+
+    private BoardTemplates? board;
+
+    /// <summary>The board views' templates, built on first use and kept for every later level.</summary>
+    public BoardTemplates Board => board ??= new BoardTemplates(BoardEffects, GameColor, Audio.Cue("collect"));
 
     private static InfoData CreateInfo()
     {
@@ -27,14 +34,12 @@ public sealed class GameContext
         return info;
     }
 
-    /// <summary>Board tints: three calm sets for normal levels, then the hard and the super-hard set.</summary>
+    /// <summary>Board tints, one per wall art set: normal, hard, super-hard.</summary>
     private static GameColorVariable CreateColors()
     {
         var colors = DataAsset.Create<GameColorVariable>("Game Color");
         colors.colorData =
         [
-            Set(new Color(0.55f, 0.78f, 0.93f), new Color(0.36f, 0.58f, 0.78f)),
-            Set(new Color(0.62f, 0.85f, 0.72f), new Color(0.4f, 0.66f, 0.52f)),
             Set(new Color(0.96f, 0.8f, 0.62f), new Color(0.8f, 0.6f, 0.42f)),
             Set(new Color(0.98f, 0.62f, 0.42f), new Color(0.8f, 0.4f, 0.26f)),
             Set(new Color(0.78f, 0.5f, 0.86f), new Color(0.55f, 0.3f, 0.66f)),

@@ -426,7 +426,8 @@ public sealed class GridGraphicTemplates
         return latch;
     }
 
-    private static Transform Child(Transform parent, string name, Vector3 localPosition)
+    /// <summary>An empty template child of <paramref name="parent"/>.</summary>
+    public static Transform Child(Transform parent, string name, Vector3 localPosition)
     {
         var child = GameObject.CreateTemplate(name).Transform;
         child.SetParent(parent, false);
@@ -435,7 +436,7 @@ public sealed class GridGraphicTemplates
     }
 
     /// <summary>A sprite object under <paramref name="parent"/>; flattened into the board plane unless the parent already lies in it.</summary>
-    private static SpriteRenderer AddSprite(Transform parent, string name, Sprite? sprite, int order, Vector3 localPosition, float scale, bool flatten = true)
+    public static SpriteRenderer AddSprite(Transform parent, string name, Sprite? sprite, int order, Vector3 localPosition, float scale, bool flatten = true)
     {
         var child = Child(parent, name, localPosition);
         if (flatten)

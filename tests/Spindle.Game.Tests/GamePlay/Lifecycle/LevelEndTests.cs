@@ -58,12 +58,13 @@ public sealed class LevelEndTests
     {
         var run = new LevelRun(levelIndex: 4);
         var manager = run.RunUntilPlayable();
-        var pickUp = manager.pickUpManager!;
         using var log = Log.Capture();
+        const string replay = "PopupOutOfSpaceElement is not in the flow yet; opening the same level again";
         manager.EndGame(false);
-        Assert.Equal(1, pickUp.LoseAnimations);
         Assert.NotNull(manager.loseAudio!.Emitter());
-        Assert.Contains(log.Messages, m => m == "PopupOutOfSpaceElement is not in the flow yet; opening the same level again");
+        // The row's squash runs first; the level is reopened only when it ends.
+        Assert.DoesNotContain(log.Messages, m => m == replay);
+        Assert.True(run.Host.RunUntil(() => log.Messages.Contains(replay), 600));
         var again = run.RunUntilPlayable();
         Assert.NotSame(manager, again);
         Assert.Equal(4, run.Context.LevelIndex.Value);
