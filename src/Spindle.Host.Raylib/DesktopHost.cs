@@ -83,6 +83,8 @@ public sealed class DesktopHost : IDisposable
             var isLast = options.Frames > 0 && frame >= options.Frames;
             window.BeginDrawing();
             Host.Step(frame == 1 ? 0f : delta);
+            // A frame that asks to quit is the last one too, so the screenshot shows it.
+            isLast |= Host.QuitRequested;
             window.EndDrawing(isLast ? options.ScreenshotPath : null);
 
             fpsFrames++;

@@ -14,4 +14,12 @@ public sealed class GameFlags
 
     /// <summary>Board cells to tap in order once the level is playable.</summary>
     public (int X, int Y)[] Taps { get; set; } = [];
+
+    /// <summary>Let the engine choose the taps (at normal speed, with the normal level end).</summary>
+    public bool AutoTaps { get; set; }
+
+    /// <summary>Frames to run on after the level ends before quitting; negative: go on playing.</summary>
+    public int StopAfterEnd { get; set; } = -1;
+
+    public bool NeedsTapScript => Taps.Length > 0 || AutoTaps || StopAfterEnd >= 0;
 }

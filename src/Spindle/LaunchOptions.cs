@@ -7,7 +7,7 @@ namespace Spindle;
 /// <summary>The executable's command line.</summary>
 public static class LaunchOptions
 {
-    public const string USAGE = "usage: Spindle [--frames N] [--screenshot FILE] [--headless] [--safe-area TOP,BOTTOM] [--banner PIXELS] [--level N] [--autoplay] [--taps X,Y;X,Y...] [--test-scene]";
+    public const string USAGE = "usage: Spindle [--frames N] [--screenshot FILE] [--headless] [--safe-area TOP,BOTTOM] [--banner PIXELS] [--level N] [--autoplay] [--taps X,Y;X,Y...|auto] [--stop-at-end FRAMES] [--test-scene]";
 
     /// <summary>Reads the flags; null (after one log line) when they are not understood.</summary>
     public static DesktopOptions? Parse(string[] args) => Parse(args, out _);
@@ -37,6 +37,10 @@ public static class LaunchOptions
                     break;
                 case "--taps" when TapScript.Parse(value) is { } taps:
                     game.Taps = taps;
+                    game.AutoTaps = taps.Length == 0;
+                    break;
+                case "--stop-at-end" when TryInt(value, out var after) && after >= 0:
+                    game.StopAfterEnd = after;
                     break;
                 case "--frames" when TryInt(value, out var frames) && frames >= 0:
                     options.Frames = frames;

@@ -31,11 +31,14 @@ static void Start(GameHost host, IRenderBackend backend, GameFlags game)
         TestScene.Build();
     else
         GameBoot.Start(host, backend, game.Level, game.AutoPlay);
-    if (game.Taps.Length > 0)
+    if (game.NeedsTapScript)
     {
         var driver = new GameObject("Tap Script");
         GameObject.DontDestroyOnLoad(driver);
-        driver.AddComponent<TapScript>().taps = game.Taps;
+        var script = driver.AddComponent<TapScript>();
+        script.taps = game.Taps;
+        script.auto = game.AutoTaps;
+        script.stopAfterEnd = game.StopAfterEnd;
     }
 }
 

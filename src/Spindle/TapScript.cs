@@ -1,27 +1,36 @@
 using Spindle.Game.GamePlay;
 using Spindle.Host.Diagnostics;
+using Spindle.Host.Hosting;
 using Spindle.Host.Scenes;
 
 namespace Spindle;
 
 /// <summary>
-/// Taps board cells in order once a level is playable, one every <see cref="INTERVAL"/> frames, as a
-/// player would through the grid view (for looking at a level's end without a mouse).
+/// Plays the level without a mouse, one move every <see cref="INTERVAL"/> frames: taps the given board
+/// cells in order as a player would through the grid view, or (<see cref="auto"/>) lets the engine pick
+/// as auto play does but at normal speed with the normal level end. With <see cref="stopAfterEnd"/> set,
+/// the run quits that many frames after the level ends, so its last frame shows the end.
 /// </summary>
 public sealed class TapScript : Component
 {
     public const int INTERVAL = 24;
+    public const string AUTO = "auto";
 
     public (int X, int Y)[] taps = [];
+    public bool auto;
+    public int stopAfterEnd = -1;
     private GamePlayManager? manager;
     private int next;
     private int wait = INTERVAL;
+    private int sinceEnd = -1;
 
-    /// <summary>Reads "x,y;x,y;…" (columns from the left, rows from the bottom); null after one log line when malformed.</summary>
+    /// <summary>Reads "x,y;x,y;…" (columns from the left, rows from the bottom) or "auto" (empty list); null after one log line when malformed.</summary>
     public static (int X, int Y)[]? Parse(string? text)
     {
         if (string.IsNullOrWhiteSpace(text))
             return null;
+        if (text.Trim() == AUTO)
+            return [];
         var parts = text.Split(';', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
         var cells = new (int, int)[parts.Length];
         for (var i = 0; i < parts.Length; i++)
@@ -39,7 +48,15 @@ public sealed class TapScript : Component
 
     protected override void Update()
     {
-        if (next >= taps.Length)
+        var ended = manager is { IsAlive: true, Logic.EndGame: true };
+        if (stopAfterEnd >= 0 && (ended || sinceEnd >= 0))
+        {
+            WatchEnd();
+            return;
+        }
+        if (ended)
+            return;
+        if (next >= taps.Length && !auto)
             return;
         if (manager is not { IsAlive: true } || manager.Logic is null)
         {
@@ -51,6 +68,11 @@ public sealed class TapScript : Component
         if (!GamePlayManager.CanShowTutorial || --wait > 0)
             return;
         wait = INTERVAL;
+        if (auto)
+        {
+            manager.Logic.AutoPickUpUpdate();
+            return;
+        }
         var (x, y) = taps[next++];
         if (manager.woolGridManager is not { } grid || x < 0 || y < 0 || x >= grid.GridWidth || y >= grid.GridHeight)
         {
@@ -58,5 +80,13 @@ public sealed class TapScript : Component
             return;
         }
         grid.OnClick(grid.GetGridSlot(x, y).Transform.Position);
+    }
+
+    private void WatchEnd()
+    {
+        if (sinceEnd < 0)
+            Log.Info($"Tap script: the level ended; stopping in {stopAfterEnd} frames.");
+        if (++sinceEnd >= stopAfterEnd)
+            Application.Quit();
     }
 }

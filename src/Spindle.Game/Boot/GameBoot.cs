@@ -1,4 +1,5 @@
 using System.Numerics;
+using Spindle.Game.Core.GameUtilities.Clock;
 using Spindle.Game.Elements;
 using Spindle.Game.GamePlay;
 using Spindle.Game.Scenes;
@@ -6,6 +7,7 @@ using Spindle.Host.Assets;
 using Spindle.Host.Audio;
 using Spindle.Host.Hosting;
 using Spindle.Host.Mathematics;
+using Spindle.Host.Platform;
 using Spindle.Host.Rendering;
 using Spindle.Host.Scenes;
 using Spindle.Host.Timing;
@@ -34,6 +36,8 @@ public static class GameBoot
     public static GameContext Start(GameHost host, IRenderBackend backend, int levelIndex = 0, bool autoPlay = false, Func<string, AudioClip?>? loadClip = null)
     {
         UiRuntime.Install(host, backend);
+        CoreServicesTicker.Install(host);
+        Clock.IsNetworkReachable = () => Network.IsReachable;
         Time.TargetFrameRate = TARGET_FRAME_RATE;
         Tweens.SetCapacity(TWEEN_CAPACITY, SEQUENCE_CAPACITY);
 

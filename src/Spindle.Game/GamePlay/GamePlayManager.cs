@@ -34,6 +34,8 @@ public sealed class GamePlayManager : Component, IRevive, ILogicAudio
     public const int MUSIC_TRACK = 1;
     public const float FAKE_PROGRESS_STEP = 0.1f;
     public const float FAKE_PROGRESS_INTERVAL = 0.1f;
+    /// <summary>Seconds the ended board stays up before the next level opens (no popups yet).</summary>
+    public const float END_HOLD = 1.2f;
 
     public static bool IsAutoPlay;
     public static bool CanShowTutorial;
@@ -244,8 +246,11 @@ public sealed class GamePlayManager : Component, IRevive, ILogicAudio
 
     private void OpenOutOfSpace() => OpenPopup<PopupOutOfSpaceElement>(this, "the same level again", Replay);
 
-    /// <summary>Opens the popup when the flow knows it; until then goes straight on as the popup would.</summary>
-    private static void OpenPopup<T>(object? data, string instead, Action fallback) where T : StagewiseElement
+    /// <summary>
+    /// Opens the popup when the flow knows it; until then goes straight on as the popup would, after a
+    /// short hold so the player sees how the level ended.
+    /// </summary>
+    private void OpenPopup<T>(object? data, string instead, Action fallback) where T : StagewiseElement
     {
         var elements = StagewiseRuntimeController.GetElements();
         if (elements is not null && elements.TryGetElement(typeof(T), out _))
@@ -254,7 +259,14 @@ public sealed class GamePlayManager : Component, IRevive, ILogicAudio
             return;
         }
         Log.Info(typeof(T).Name + " is not in the flow yet; opening " + instead);
-        fallback();
+        HoldThen(fallback).Forget();
+    }
+
+    private async HostTask HoldThen(Action next)
+    {
+        await HostTask.Delay(END_HOLD);
+        if (IsAlive)
+            next();
     }
 
     private void AutoPlayEndGame(bool win)

@@ -142,7 +142,6 @@ public sealed class BoardTemplates
         group.maxHeight = ITEM_LENGTH;
         group.foodGraphicConfig = Graphics.FoodGraphicConfig;
         group.mechanicGraphicPool = Graphics.MechanicGraphicPool;
-        GridGraphicTemplates.AddSprite(groupRoot.Transform, "Tray", board?.GetSprite("conveyor_item_tile"), CONVEYOR_ORDER + 2, Vector3.Zero, 1.8f);
         group.graphic = GridGraphicTemplates.AddSprite(groupRoot.Transform, "Item", null, ITEM_ORDER, Vector3.Zero, 1.6f);
         slot.groupTemplate = group;
         slot.maxHeight = ITEM_LENGTH;

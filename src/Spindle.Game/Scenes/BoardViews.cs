@@ -26,6 +26,8 @@ public sealed class BoardViews
 
     public const float SLOT_MAX_SIZE = 1.25f;
     public const float SLOT_SPACING = 0.12f;
+    /// <summary>Width kept free beside the row, so seven slots never touch the screen's edges.</summary>
+    public const float SLOT_ROW_INSET = 0.8f;
     public const float CONVEYOR_SPACING = 0.35f;
     public const float VEIL_SIZE = 40f;
 
@@ -79,6 +81,7 @@ public sealed class BoardViews
         row.mechanicGraphicPool = templates.Graphics.MechanicGraphicPool;
         row.slotMaxSize = SLOT_MAX_SIZE;
         row.spacing = SLOT_SPACING;
+        row.offsetX = SLOT_ROW_INSET;
         row.offsetFill = -0.95f;
         row.booster = context.Shears;
         row.gridManager = grid;

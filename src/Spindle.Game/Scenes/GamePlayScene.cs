@@ -16,6 +16,8 @@ public static class GamePlayScene
     public const float ORTHO_SIZE = 10f;
     public const float CAMERA_DISTANCE = 20f;
     public static readonly Vector3 CAMERA_ANGLES = new(90f, 0f, 0f);
+    public const string BACKDROP_ATLAS = "Art/loading";
+    public const string BACKDROP_SPRITE = "play_background";
     public static readonly Color BACKGROUND = new(0.99f, 0.9f, 0.8f);
 
     public static GamePlayManager Build(GameContext context)
@@ -54,6 +56,7 @@ public static class GamePlayScene
         var camera = go.AddComponent<Camera>();
         camera.OrthographicSize = ORTHO_SIZE;
         camera.BackgroundColor = BACKGROUND;
+        CameraBackdrop.Add(camera, SpriteAtlas.Load(BACKDROP_ATLAS)?.GetSprite(BACKDROP_SPRITE), CAMERA_DISTANCE * 2f);
         return camera;
     }
 }

@@ -9,6 +9,7 @@ namespace Spindle.Game.Scenes;
 /// <summary>The in-game HUD's template: a top bar with the level number and the difficulty badge.</summary>
 public static class InGameTemplate
 {
+    public const float HEADER_HEIGHT = 300f;
     public static readonly Color TEXT = new(0.33f, 0.2f, 0.42f);
 
     public static GameObject Build(GameContext context)
@@ -17,6 +18,10 @@ public static class InGameTemplate
         template.AddComponent<Canvas>();
         template.AddComponent<CanvasScaler>();
         var ui = SpriteAtlas.Load("Art/ui");
+
+        // The header is opaque: the conveyors' queues run up under it.
+        var header = UiBuild.Rect("Header", template.Transform, new Vector2(0f, 1f), Vector2.One, new Vector2(0f, -HEADER_HEIGHT), Vector2.Zero);
+        UiBuild.Image(header, ui?.GetSprite("hud_header"), Color.White, sliced: true);
 
         var bar = UiBuild.Rect("Top Bar", template.Transform, new Vector2(0.25f, 1f), new Vector2(0.75f, 1f), new Vector2(0f, -230f), new Vector2(0f, -90f));
         UiBuild.Image(bar, ui?.GetSprite("panel_hud"), Color.White, sliced: true);

@@ -24,8 +24,10 @@ public sealed class LevelEndTests
         var manager = run.RunUntilPlayable();
         using var log = Log.Capture();
         PlayThrough(run, manager);
-        var next = run.RunUntilPlayable();
-        Assert.NotSame(manager, next);
+        // The ended board stays up a moment before the next level opens.
+        run.Host.RunFrames(30);
+        Assert.Same(manager, run.Manager);
+        var next = run.RunUntilPlayable(after: manager);
         Assert.Equal(1, run.Context.LevelIndex.Value);
         var tracks = run.LevelTracks();
         Assert.Equal(3, tracks.Count);
@@ -65,8 +67,7 @@ public sealed class LevelEndTests
         // The row's squash runs first; the level is reopened only when it ends.
         Assert.DoesNotContain(log.Messages, m => m == replay);
         Assert.True(run.Host.RunUntil(() => log.Messages.Contains(replay), 600));
-        var again = run.RunUntilPlayable();
-        Assert.NotSame(manager, again);
+        var again = run.RunUntilPlayable(after: manager);
         Assert.Equal(4, run.Context.LevelIndex.Value);
         Assert.DoesNotContain(run.LevelTracks(), t => t.Contains("_lose", StringComparison.Ordinal));
     }

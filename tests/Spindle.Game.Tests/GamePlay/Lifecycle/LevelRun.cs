@@ -36,10 +36,10 @@ public sealed class LevelRun
 
     public ProgressLoading Loading => (ProgressLoading)LoadingController.instance!.Get((int)LoadingType.Progress)!;
 
-    /// <summary>Steps until a level engine is built and the loading screen has gone.</summary>
-    public GamePlayManager RunUntilPlayable(int maxFrames = 2000)
+    /// <summary>Steps until a level engine is built and the loading screen has gone; with <paramref name="after"/>, a level other than that one.</summary>
+    public GamePlayManager RunUntilPlayable(int maxFrames = 2000, GamePlayManager? after = null)
     {
-        Assert.True(Host.RunUntil(() => Manager?.Logic is not null && !Loading.isShow, maxFrames), "the level did not become playable");
+        Assert.True(Host.RunUntil(() => Manager is { } m && m != after && m.Logic is not null && !Loading.isShow, maxFrames), "the level did not become playable");
         return Manager!;
     }
 
