@@ -294,7 +294,9 @@ public sealed class GridGraphicTemplates
         skeleton.SkeletonData = data;
         skeleton.SortingOrder = WALL_ORDER + 3;
         tunnel.skeletonAnimation = skeleton;
-        tunnel.textAmount = AddText(root.Transform, "Amount", WALL_ORDER + 4, 0.32f, flatten: false);
+        tunnel.textAmount = AddText(root.Transform, "Amount", WALL_ORDER + 5, 0.32f, flatten: false);
+        // The count rides on a badge so it reads over the tunnel's art wherever the text is placed.
+        AddSprite(tunnel.textAmount.Transform, "Badge", board?.GetSprite("count_badge"), WALL_ORDER + 4, Vector3.Zero, 0.9f, flatten: false);
         return tunnel;
     }
 
