@@ -13,6 +13,12 @@ public static class UiPainter
     public static readonly SKColor PURPLE = Tone.Hex(0x8E63E8);
     public static readonly SKColor CREAM = Tone.Hex(0xFFF7EA);
 
+    // The play screen: a mint-teal backdrop under a lavender header.
+    public static readonly SKColor PLAY_TOP = Tone.Hex(0x8FD6C6);
+    public static readonly SKColor PLAY_MID = Tone.Hex(0x74C3B3);
+    public static readonly SKColor PLAY_BOTTOM = Tone.Hex(0x66B8A9);
+    public static readonly SKColor HEADER = Tone.Hex(0x8C74E4);
+
     /// <summary>A popup panel: cream face inside a thick purple frame with a soft shadow.</summary>
     public static void Panel(SKCanvas canvas, float w, float h, SKColor frame, SKColor face)
     {
@@ -409,5 +415,107 @@ public static class UiPainter
         BallAt(15, w * 0.52f, h * 0.88f, w * 0.22f);
         BallAt(2, w * 0.86f, h * 0.93f, w * 0.16f);
         BallAt(30, w * 0.1f, h * 0.95f, w * 0.15f);
+    }
+
+    /// <summary>Game-play backdrop: a calm mint-teal gradient lit from the top-left, faint knitted stitches and a little bokeh.</summary>
+    public static void PlayBackground(SKCanvas canvas, float w, float h)
+    {
+        var rect = new SKRect(0, 0, w, h);
+        using (var sky = Pen.Fill(PLAY_MID))
+        {
+            sky.Shader = Pen.Vertical(rect, [PLAY_TOP, PLAY_MID, PLAY_BOTTOM], [0f, 0.45f, 1f]);
+            canvas.DrawRect(rect, sky);
+        }
+        using (var glow = Pen.Fill(SKColors.White))
+        {
+            glow.Shader = SKShader.CreateRadialGradient(new SKPoint(w * 0.12f, h * 0.04f), w * 1.1f,
+                [Tone.Alpha(SKColors.White, 0.28f), Tone.Alpha(SKColors.White, 0.08f), Tone.Alpha(SKColors.White, 0f)], [0f, 0.5f, 1f], SKShaderTileMode.Clamp);
+            canvas.DrawRect(rect, glow);
+        }
+        using (var shade = Pen.Fill(SKColors.Black))
+        {
+            shade.Shader = SKShader.CreateRadialGradient(new SKPoint(w * 1.05f, h * 1.02f), w * 0.9f,
+                [Tone.Alpha(Tone.Dark(PLAY_BOTTOM, 0.5f), 0.16f), Tone.Alpha(Tone.Dark(PLAY_BOTTOM, 0.5f), 0f)], SKShaderTileMode.Clamp);
+            canvas.DrawRect(rect, shade);
+        }
+        Knit(canvas, w, h, w / 27f, Tone.Dark(PLAY_BOTTOM, 0.45f), 0.07f, Pen.Seeded(91));
+        var rand = Pen.Seeded(93);
+        for (int i = 0; i < 14; i++)
+        {
+            float x = (float)rand.NextDouble() * w, y = (float)rand.NextDouble() * h;
+            float r = w * (0.05f + (float)rand.NextDouble() * 0.1f);
+            float a = 0.06f + (float)rand.NextDouble() * 0.06f;
+            using var bokeh = Pen.Fill(SKColors.White);
+            bokeh.Shader = SKShader.CreateRadialGradient(new SKPoint(x, y), r,
+                [Tone.Alpha(SKColors.White, a), Tone.Alpha(SKColors.White, a * 0.7f), Tone.Alpha(SKColors.White, 0f)], [0f, 0.7f, 1f], SKShaderTileMode.Clamp);
+            canvas.DrawCircle(x, y, r, bokeh);
+        }
+    }
+
+    /// <summary>Stockinette: rows of V stitches, each leg lit on its top-left and shaded below-right, at low alpha.</summary>
+    private static void Knit(SKCanvas canvas, float w, float h, float stitch, SKColor shadow, float alpha, Random rand)
+    {
+        float rowH = stitch * 0.74f;
+        using var leg = new SKPath();
+        leg.AddOval(new SKRect(-stitch * 0.2f, -rowH * 0.66f, stitch * 0.2f, rowH * 0.66f));
+        using var light = Pen.Fill(SKColors.White);
+        using var dark = Pen.Fill(shadow);
+        for (int row = 0; row * rowH < h + rowH; row++)
+        {
+            for (int col = 0; col * stitch < w + stitch; col++)
+            {
+                // A little wobble per stitch so the yarn reads as hand-made rather than printed.
+                float a = alpha * (0.7f + 0.6f * (float)rand.NextDouble());
+                light.Color = Tone.Alpha(SKColors.White, a);
+                dark.Color = Tone.Alpha(shadow, a);
+                float cx = col * stitch + stitch / 2, cy = row * rowH;
+                for (int side = -1; side <= 1; side += 2)
+                {
+                    canvas.Save();
+                    canvas.Translate(cx + side * stitch * 0.2f, cy);
+                    canvas.RotateDegrees(-side * 30f);
+                    Pen.DrawShifted(canvas, leg, dark, stitch * 0.05f, stitch * 0.07f);
+                    canvas.DrawPath(leg, light);
+                    canvas.Restore();
+                }
+            }
+        }
+    }
+
+    /// <summary>
+    /// The band across the top of the play screen: a coloured body on a soft rolled cuff with a rounded bottom edge and a
+    /// shadow below. Everything curved sits in the bottom corners, so the band stretches across and down without distorting.
+    /// </summary>
+    public static void HudHeader(SKCanvas canvas, float w, float h, float corner, SKColor body, SKColor cuff)
+    {
+        float bottom = h - 32f, cuffTop = bottom - 30f;
+        var shade = Tone.Dark(body, 0.45f);
+        using var band = Pen.RoundRect(new SKRect(0, -corner, w, bottom), corner);
+        using (var shadow = Pen.Fill(Tone.Alpha(new SKColor(20, 50, 60), 0.34f)))
+        {
+            shadow.MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 6f);
+            Pen.DrawShifted(canvas, band, shadow, 0, 9f);
+        }
+        // The cuff: lit along its top, rolling into shade at the bottom edge.
+        using (var fill = Pen.Fill(cuff))
+        {
+            fill.Shader = Pen.Vertical(new SKRect(0, cuffTop, w, bottom), [Tone.Light(cuff, 0.6f), cuff, Tone.Mix(cuff, shade, 0.18f)], [0.15f, 0.55f, 1f]);
+            canvas.DrawPath(band, fill);
+        }
+        Pen.InnerGlow(canvas, band, Tone.Alpha(Tone.Mix(cuff, shade, 0.6f), 0.55f), 3f, 3f);
+        using var face = Pen.RoundRect(new SKRect(0, -corner, w, cuffTop), corner * 0.75f);
+        using (var fill = Pen.Fill(body))
+        {
+            fill.Shader = Pen.Vertical(new SKRect(0, 0, w, cuffTop), [Tone.Light(body, 0.18f), body, Tone.Dark(body, 0.1f)], [0f, 0.55f, 1f]);
+            canvas.DrawPath(face, fill);
+        }
+        using (var drop = Pen.Stroke(Tone.Alpha(shade, 0.4f), 3f))
+        {
+            drop.MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 1.5f);
+            Pen.DrawShifted(canvas, face, drop, 0, 2.5f);
+        }
+        Pen.InnerGlow(canvas, face, Tone.Alpha(shade, 0.5f), 4f, 4f);
+        using var rim = Pen.Stroke(shade, 3f);
+        canvas.DrawPath(band, rim);
     }
 }

@@ -15,6 +15,7 @@ public static class UiAtlas
         Sliced(ui, "panel_popup_blue", 160, 160, [56, 56, 56, 56], c => UiPainter.Panel(c, 160, 160, UiPainter.BLUE, UiPainter.CREAM), "popup panel with a blue frame (info, shop)");
         Sliced(ui, "panel_inset", 96, 96, [32, 32, 32, 32], c => UiPainter.Inset(c, 96, 96, Tone.Hex(0xF1E6D2)), "sunken area inside a panel");
         Sliced(ui, "panel_hud", 96, 96, [36, 36, 36, 36], c => BoardPainter.Panel(c, 96, 96, Tone.Hex(0xFFFFFF), Tone.Hex(0xB6A3EC), 28f), "HUD bar or counter backing");
+        Sliced(ui, "hud_header", 256, 160, [64, 96, 64, 0], c => UiPainter.HudHeader(c, 256, 160, 44f, UiPainter.HEADER, UiPainter.CREAM), "band across the top of the play screen behind the level label, stretched to the full width and about 300 px tall: opaque lavender-purple body on a cream cuff with rounded bottom corners; its lowest 32 px are only the soft shadow");
         string[] names = ["green", "blue", "orange", "red", "grey"];
         SKColor[] colors = [UiPainter.GREEN, UiPainter.BLUE, UiPainter.ORANGE, UiPainter.RED, UiPainter.GREY];
         for (int i = 0; i < names.Length; i++)
