@@ -33,6 +33,7 @@ public sealed class BoardTemplates
 
     private static readonly Vector3 flat = new(90f, 0f, 0f);
     private static readonly string[] cellSprites = ["cell_normal", "cell_hard", "cell_superhard"];
+    private static readonly string[] plateSprites = ["board_panel_normal", "board_panel_hard", "board_panel_superhard"];
 
     private readonly SpriteAtlas? board;
     private readonly SpriteAtlas? fx;
@@ -72,6 +73,9 @@ public sealed class BoardTemplates
     /// <summary>Gives the cell template the hole of colour set <paramref name="index"/> (normal, hard, superhard).</summary>
     public void ApplyColorSet(int index) =>
         cellRenderer.Sprite = board?.GetSprite(cellSprites[Math.Clamp(index, 0, cellSprites.Length - 1)]);
+
+    /// <summary>The board tray of colour set <paramref name="index"/>.</summary>
+    public Sprite? PlateSprite(int index) => board?.GetSprite(plateSprites[Math.Clamp(index, 0, plateSprites.Length - 1)]);
 
     private (GridSlot, SpriteRenderer) CreateCell()
     {

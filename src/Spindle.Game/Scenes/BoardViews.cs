@@ -37,18 +37,21 @@ public sealed class BoardViews
     public required EffectManager Effects { get; init; }
     public required GridLayoutManager Layout { get; init; }
 
+    /// <summary>The tray under the cells; its sprite follows the level's colour set.</summary>
+    public required SpriteRenderer Backplate { get; init; }
+
     public static BoardViews Build(GameContext context, Camera camera)
     {
         var templates = context.Board;
-        var grid = BuildGrid(context, templates);
+        var (grid, plate) = BuildGrid(context, templates);
         var pickUp = BuildPickUp(context, templates, grid, camera);
         var conveyors = BuildConveyors(templates);
         var effects = BuildEffects(templates);
         var layout = BuildCanvas(camera, grid, pickUp, conveyors);
-        return new BoardViews { Grid = grid, PickUp = pickUp, Conveyors = conveyors, Effects = effects, Layout = layout };
+        return new BoardViews { Grid = grid, Backplate = plate, PickUp = pickUp, Conveyors = conveyors, Effects = effects, Layout = layout };
     }
 
-    private static WoolGridManager BuildGrid(GameContext context, BoardTemplates templates)
+    private static (WoolGridManager, SpriteRenderer) BuildGrid(GameContext context, BoardTemplates templates)
     {
         var go = new GameObject("Wool Grid");
         go.SetActive(false);
@@ -65,8 +68,13 @@ public sealed class BoardViews
         grid.handReference = BoardTemplates.HAND_KEY;
         grid.shieldBooster = Veil(go.Transform, templates);
         grid.pickBobbin = context.Audio.Cue("pick").PlayAudioCue;
+        var plate = GridGraphicTemplates.AddSprite(go.Transform, "Backplate", null, BoardBackplate.ORDER, Vector3.Zero, 1f);
+        plate.DrawMode = SpriteDrawMode.Sliced;
+        var backplate = plate.GameObject.AddComponent<BoardBackplate>();
+        backplate.grid = grid;
+        backplate.plate = plate;
         go.SetActive(true);
-        return grid;
+        return (grid, plate);
     }
 
     private static PickUpManager BuildPickUp(GameContext context, BoardTemplates templates, WoolGridManager grid, Camera camera)

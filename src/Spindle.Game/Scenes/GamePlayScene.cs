@@ -43,7 +43,9 @@ public static class GamePlayScene
         manager.loseAudio = context.Audio.Cue("lose");
         go.SetActive(true);
         // The level's colour set is chosen as the manager wakes; the cells are made later, at the load.
-        context.Board.ApplyColorSet(context.GameColor.CurrentIndex());
+        var colorSet = context.GameColor.CurrentIndex();
+        context.Board.ApplyColorSet(colorSet);
+        views.Backplate.Sprite = context.Board.PlateSprite(colorSet);
         return manager;
     }
 
