@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using Spindle.Game.GamePlay.Data;
+using Spindle.Host.Platform;
 using Spindle.LevelForge.Authoring;
 using Spindle.LevelForge.Checking;
 using Spindle.LevelForge.Headless;
@@ -23,6 +24,8 @@ public static class Program
             Console.Error.WriteLine(USAGE);
             return 2;
         }
+        // The solver plays thousands of boards; a logged pulse per full row would bury the report.
+        Haptics.Enabled = false;
         try
         {
             var rest = new List<string>(args[1..]);
