@@ -24,7 +24,7 @@ public sealed class TapScript : Component
     private int wait = INTERVAL;
     private int sinceEnd = -1;
 
-    /// <summary>Reads "x,y;x,y;…" (columns from the left, rows from the bottom) or "auto" (empty list); null after one log line when malformed.</summary>
+    /// <summary>Reads "x,y;x,y;…" (columns from the left, rows from the bottom) or "auto" (empty list); null when malformed (the caller reports it).</summary>
     public static (int X, int Y)[]? Parse(string? text)
     {
         if (string.IsNullOrWhiteSpace(text))
@@ -37,10 +37,7 @@ public sealed class TapScript : Component
         {
             var pair = parts[i].Split(',');
             if (pair.Length != 2 || !int.TryParse(pair[0], out var x) || !int.TryParse(pair[1], out var y))
-            {
-                Log.Error($"Tap \"{parts[i]}\" is not a cell \"x,y\".");
                 return null;
-            }
             cells[i] = (x, y);
         }
         return cells;
