@@ -9,7 +9,7 @@ namespace Spindle.Game.Scenes;
 /// <summary>The in-game HUD's template: a top bar with the level number and the difficulty badge.</summary>
 public static class InGameTemplate
 {
-    public const float HEADER_HEIGHT = 300f;
+    public const float HEADER_HEIGHT = 320f;
     public static readonly Color TEXT = new(0.33f, 0.2f, 0.42f);
 
     public static GameObject Build(GameContext context)
