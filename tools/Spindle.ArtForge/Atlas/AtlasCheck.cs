@@ -17,6 +17,7 @@ public static class AtlasCheck
             Report(ref passed, ref failed, $"{spec.Name}: sprites do not overlap", Apart(first, out string apart), apart);
             Report(ref passed, ref failed, $"{spec.Name}: sprite names unique", Unique(spec, out string names), names);
             Report(ref passed, ref failed, $"{spec.Name}: nine-slice borders fit", BordersFit(spec, out string borders), borders);
+            Report(ref passed, ref failed, $"{spec.Name}: sprite edges copied into the gutter", Extruded(first, out string edges), edges);
         }
         Console.WriteLine($"{passed} passed, {failed} failed");
         return failed == 0;
@@ -74,6 +75,34 @@ public static class AtlasCheck
             {
                 detail = s.Name;
                 return false;
+            }
+        }
+        detail = "";
+        return true;
+    }
+
+    private static bool Extruded(RenderedAtlas atlas, out string detail)
+    {
+        using var bitmap = SkiaSharp.SKBitmap.Decode(atlas.Png);
+        foreach (var p in atlas.Placements)
+        {
+            bool Same(int x, int y, int ox, int oy) =>
+                x < 0 || y < 0 || x >= bitmap.Width || y >= bitmap.Height || bitmap.GetPixel(x, y) == bitmap.GetPixel(ox, oy);
+            for (int x = p.X; x < p.Right; x++)
+            {
+                if (!Same(x, p.Y - 1, x, p.Y) || !Same(x, p.Bottom, x, p.Bottom - 1))
+                {
+                    detail = p.Sprite.Name;
+                    return false;
+                }
+            }
+            for (int y = p.Y; y < p.Bottom; y++)
+            {
+                if (!Same(p.X - 1, y, p.X, y) || !Same(p.Right, y, p.Right - 1, y))
+                {
+                    detail = p.Sprite.Name;
+                    return false;
+                }
             }
         }
         detail = "";

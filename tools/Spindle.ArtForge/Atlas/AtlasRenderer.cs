@@ -24,7 +24,12 @@ public static class AtlasRenderer
             }
             canvas.Flush();
         }
-        byte[] png = Encode(bitmap);
+        using var straight = new SKBitmap(new SKImageInfo(atlas.Width, height, SKColorType.Rgba8888, SKAlphaType.Unpremul));
+        using (var source = bitmap.PeekPixels())
+        using (var target = straight.PeekPixels())
+            source.ReadPixels(target);
+        EdgeBleed.Apply(straight.GetPixelSpan(), atlas.Width, height, placements);
+        byte[] png = Encode(straight);
         return new RenderedAtlas(atlas, atlas.Width, height, png, WriteJson(atlas, placements, atlas.Width, height), placements);
     }
 

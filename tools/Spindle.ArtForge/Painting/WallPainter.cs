@@ -6,14 +6,21 @@ namespace Spindle.ArtForge.Painting;
 /// Draws the quarter-cell wall pieces. A piece covers one corner quadrant of a wall cell plus a margin into open
 /// neighbours (front face, shadow); an inner piece covers the whole 2x2-quadrant block around its concave corner,
 /// since the two wall quadrants beside it get no piece of their own. Every piece's pivot is its cell's centre.
+/// Solid wall runs a couple of pixels past each piece's own area, so pieces that meet overlap slightly.
 /// </summary>
 public static class WallPainter
 {
     public const int CELL = 128;
     public const int QUAD = 64;
     public const int MARGIN = 24;
+    // Solid wall carried this far past a piece's own area, so that filtering at a seam between two pieces
+    // samples wall on both sides instead of a clear pixel.
+    public const int EXTRUDE = 2;
     public const int SIZE = QUAD + 2 * MARGIN;
-    public const int INNER_SIZE = 2 * QUAD;
+    // An inner block has no margin; it keeps one clear pixel past its extrusion, as every other piece does,
+    // so that where the border strips end their edges line up.
+    private const int INNER_PAD = EXTRUDE + 1;
+    public const int INNER_SIZE = 2 * QUAD + 2 * INNER_PAD;
     private const float ROUND = 18f;
     private const float FACE = 11f;
 
@@ -44,8 +51,8 @@ public static class WallPainter
         float near = (MARGIN + QUAD) / (float)SIZE, far = MARGIN / (float)SIZE;
         if (kind == 1)
         {
-            near = 1f;
-            far = 0f;
+            near = (INNER_PAD + 2 * QUAD) / (float)INNER_SIZE;
+            far = INNER_PAD / (float)INNER_SIZE;
         }
         return corner switch
         {
@@ -90,15 +97,25 @@ public static class WallPainter
         int size = Size(kind);
         using var bitmap = new SKBitmap(new SKImageInfo(size, size, SKColorType.Rgba8888, SKAlphaType.Unpremul));
         // An inner block is centred on the cell's corner point; other pieces on their quadrant.
-        int ox = kind == 1 ? CELL + (c.Qx == 0 ? -QUAD : QUAD) : CELL + c.Qx - MARGIN;
-        int oy = kind == 1 ? CELL + (c.Qy == 0 ? -QUAD : QUAD) : CELL + c.Qy - MARGIN;
+        // The piece's own area starts `pad` pixels in and spans `extent`.
+        int pad = kind == 1 ? INNER_PAD : MARGIN, extent = kind == 1 ? 2 * QUAD : QUAD;
+        int ox = kind == 1 ? CELL + (c.Qx == 0 ? -QUAD : QUAD) - INNER_PAD : CELL + c.Qx - MARGIN;
+        int oy = kind == 1 ? CELL + (c.Qy == 0 ? -QUAD : QUAD) - INNER_PAD : CELL + c.Qy - MARGIN;
         for (int py = 0; py < size; py++)
         {
             for (int px = 0; px < size; px++)
             {
                 int gx = ox + px, gy = oy + py;
-                bool inQuad = kind == 1 || px >= MARGIN && px < MARGIN + QUAD && py >= MARGIN && py < MARGIN + QUAD;
-                var color = inQuad ? Shade(d, n, gx, gy, set, true) : Owned(grid, c, gx, gy) ? Shade(d, n, gx, gy, set, false) : SKColors.Transparent;
+                bool alongX = px >= pad && px < pad + extent, alongY = py >= pad && py < pad + extent;
+                SKColor color;
+                if (alongX && alongY)
+                    color = Shade(d, n, gx, gy, set, true);
+                else if (kind != 1 && Owned(grid, gx, gy, alongX, alongY))
+                    color = Shade(d, n, gx, gy, set, false);
+                else if (px >= pad - EXTRUDE && px < pad + extent + EXTRUDE && py >= pad - EXTRUDE && py < pad + extent + EXTRUDE)
+                    color = Extruded(Shade(d, n, gx, gy, set, true));
+                else
+                    color = SKColors.Transparent;
                 bitmap.SetPixel(px, py, color);
             }
         }
@@ -106,19 +123,24 @@ public static class WallPainter
         canvas.DrawBitmap(bitmap, 0, 0, paint);
     }
 
-    /// <summary>Whether a margin pixel is this piece's: it lies in an open cell next to the quadrant, and no other piece claims it.</summary>
-    private static bool Owned(bool[,] grid, (int Lx, int Ly, int Rx, int Ry, int Qx, int Qy) c, int gx, int gy)
+    /// <summary>
+    /// Whether a margin pixel is this piece's: it lies in an open cell beside the quadrant (level with it, so the
+    /// neighbouring quadrant's piece owns the stretch beside itself), or in an open diagonal cell whose two
+    /// neighbours beside the quadrant are open too. Each open pixel is painted by one piece only, or its shadow
+    /// would darken where two pieces' margins overlap.
+    /// </summary>
+    private static bool Owned(bool[,] grid, int gx, int gy, bool alongX, bool alongY)
     {
         int cx = gx / CELL - 1, cy = gy / CELL - 1;
         if (grid[cx + 1, cy + 1])
             return false;
         if (cx != 0 && cy != 0)
-        {
-            // A diagonal margin is ours only when both cells beside it are open.
             return !grid[cx + 1, 1] && !grid[1, cy + 1];
-        }
-        return true;
+        return alongX || alongY;
     }
+
+    // Only solid wall is carried over: a see-through pixel (shadow, soft edge) laid twice would come out darker.
+    private static SKColor Extruded(SKColor color) => color.Alpha == 255 ? color : SKColors.Transparent;
 
     /// <summary>Signed distance with convex corners rounded and concave corners filleted.</summary>
     private static float[] Rounded(bool[] mask, int n)

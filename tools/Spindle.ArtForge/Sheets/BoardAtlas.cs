@@ -13,7 +13,8 @@ public static class BoardAtlas
             "Board art at 128 px per cell, drawn for the board plane seen from above with light from the top-left. Sets: normal (soft wood), hard (warm orange), superhard (deep purple). " +
             "Wall pieces `wall_{set}_NN` are numbered in wall-piece order (00 InnerBotLeft ... 16 Floor). Each covers one corner quadrant of a wall cell " +
             "(64 px) plus a 24 px margin into open neighbours for the front face and shadow; an inner piece covers the 2x2-quadrant block around its " +
-            "concave corner (the two wall quadrants beside it get no piece). Every piece's pivot is its own cell's centre, so all four sit at the cell's " +
+            "concave corner (the two wall quadrants beside it get no piece). Solid wall runs 2 px past each piece's own area, so pieces overlap " +
+            "slightly where they meet and no seam shows under filtering; each open margin pixel belongs to one piece only. Every piece's pivot is its own cell's centre, so all four sit at the cell's " +
             "local origin. The floor piece is drawn as a top-left quadrant and is uniform, so any turn fits.");
         foreach (var set in WallSet.ALL)
         {
