@@ -22,6 +22,8 @@ public sealed class GridGraphicTemplates
     public const int WALL_ORDER = 2;
     public const int BAG_ORDER = 10;
     public const int OVERLAY_ORDER = 20;
+    public const float CHAIN_ROOT_SCALE = 0.5f;
+    public const float CHAIN_END_SCALE = 0.8f;
 
     private static readonly Vector3 flat = new(90f, 0f, 0f);
     private static readonly string[] colorSets = ["normal", "hard", "superhard"];
@@ -381,7 +383,9 @@ public sealed class GridGraphicTemplates
         root.Transform.LocalEulerAngles = flat;
         var key = root.AddComponent<KeyGraphic>();
         var holder = Child(root.Transform, "Key", new Vector3(0f, KeyGraphic.RAISED_HEIGHT, KeyGraphic.DEPTH));
-        key.meshRenderer = AddSprite(holder, "Sprite", board?.GetSprite("key"), OVERLAY_ORDER + 1, new Vector3(0f, -0.35f, 0f), 0.6f, flatten: false);
+        // The board is seen from above, so the key's rise shows as a shift up the board: sat on its bag
+        // while locked, half over the bag's top edge once raised.
+        key.meshRenderer = AddSprite(holder, "Sprite", board?.GetSprite("key"), OVERLAY_ORDER + 1, new Vector3(0f, -0.6f, 0f), 0.6f, flatten: false);
         key.foodGraphicConfig = FoodGraphicConfig;
         return key;
     }
@@ -400,12 +404,16 @@ public sealed class GridGraphicTemplates
         var root = GameObject.CreateTemplate("ChainLockGraphic");
         var chain = root.AddComponent<ChainLockGraphic>();
         chain.foodGraphicConfig = FoodGraphicConfig;
+        // Seen from above, links at half scale with the end marker at 0.8 lay the chain from just before
+        // the first lock cell to just past the last; the sprites are doubled back to their size.
         chain.rootTrans = Child(root.Transform, "Root", Vector3.Zero);
+        chain.rootTrans.LocalScale = new Vector3(CHAIN_ROOT_SCALE, CHAIN_ROOT_SCALE, CHAIN_ROOT_SCALE);
         chain.root2Trans = Child(chain.rootTrans, "Root2", Vector3.Zero);
+        chain.root2Trans.LocalScale = new Vector3(CHAIN_END_SCALE, CHAIN_END_SCALE, CHAIN_END_SCALE);
         chain.chainsTrans = Child(chain.rootTrans, "Chain", Vector3.Zero);
-        AddSprite(chain.chainsTrans, "Sprite", board?.GetSprite("chain_link"), OVERLAY_ORDER, Vector3.Zero, 0.8f, flatten: false);
+        AddSprite(chain.chainsTrans, "Sprite", board?.GetSprite("chain_link"), OVERLAY_ORDER, Vector3.Zero, 0.8f / CHAIN_ROOT_SCALE, flatten: false);
         chain.lockTrans = Child(chain.rootTrans, "Lock", Vector3.Zero);
-        chain.meshRenderer = AddSprite(chain.lockTrans, "Sprite", board?.GetSprite("lock"), OVERLAY_ORDER + 1, Vector3.Zero, 0.8f, flatten: false);
+        chain.meshRenderer = AddSprite(chain.lockTrans, "Sprite", board?.GetSprite("lock"), OVERLAY_ORDER + 1, Vector3.Zero, 0.8f / CHAIN_ROOT_SCALE, flatten: false);
         return chain;
     }
 
