@@ -101,12 +101,14 @@ public class MechanicGraphicTests
     {
         using var level = new Level(Board.Rows("1 2 3 4 5").Conveyor("9").Slots(7).Key(0, 0, 3, (2, 0), (3, 0), (4, 0)));
         var chain = level.Grid.Graphic<ChainLockGraphic>(2, 0)!;
-        Assert.Equal(new Vector3(0f, 0f, 4f), chain.root2Trans!.LocalPosition);
+        // Four steps in the ratio of the authored end and root scales.
+        var length = 4f * GridGraphicTemplates.CHAIN_END_SCALE / GridGraphicTemplates.CHAIN_ROOT_SCALE;
+        Assert.Equal(length, chain.root2Trans!.LocalPosition.Z, 4);
         Assert.Equal(new Vector3(-1f, -0.125f, 0f), chain.rootTrans!.LocalPosition);
         Assert.Equal(90f, chain.lockTrans!.LocalEulerAngles.Y, 3);
-        Assert.Equal(new Vector3(1f, 3f, 2f), chain.lockTrans.LocalPosition);
-        // The template link and ceil((4 - 0.7) / 0.75) = 5 copies.
-        Assert.Equal(2 + 5, chain.rootTrans.ChildCount - 1);
+        Assert.Equal(new Vector3(1f, 3f, length * 0.5f), chain.lockTrans.LocalPosition);
+        // Root2, the template link and the lock, then ceil((length - 0.7) / 0.75) copies.
+        Assert.Equal(3 + (int)MathF.Ceiling((length - 0.7f) / 0.75f), chain.rootTrans.ChildCount);
         Assert.Equal(ChainLockGraphic.Direction.Bottom, ChainLockGraphic.GetDirection([new Vector2Int(0, 2), new Vector2Int(0, 1)]));
     }
 
