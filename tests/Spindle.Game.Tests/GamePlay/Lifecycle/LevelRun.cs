@@ -1,9 +1,11 @@
+using System.Numerics;
 using Spindle.Game.Boot;
 using Spindle.Game.GamePlay;
 using Spindle.Game.PerformanceTracker;
 using Spindle.Game.Scenes;
 using Spindle.Host.Audio;
 using Spindle.Host.Hosting;
+using Spindle.Host.Input;
 using Spindle.Host.Prefs;
 using Spindle.Host.Rendering;
 using Spindle.Host.Scenes;
@@ -32,16 +34,33 @@ public sealed class LevelRun
         Context = GameBoot.Start(Host, new NullRenderBackend(), levelIndex, autoPlay, name => AudioClip.Create(name, 500, 1, 1000));
     }
 
+    private InputSimulator? input;
+
+    /// <summary>Pointer gestures through the host's input, installed on first use.</summary>
+    public InputSimulator Input => input ??= new InputSimulator(Host);
+
     public GamePlayManager? Manager => GameObject.FindFirstObjectByType<GamePlayManager>();
 
     public ProgressLoading Loading => (ProgressLoading)LoadingController.instance!.Get((int)LoadingType.Progress)!;
 
-    /// <summary>Steps until a level engine is built and the loading screen has gone.</summary>
+    /// <summary>Steps until a level engine is built and the loading screen has gone (no longer taking taps).</summary>
     public GamePlayManager RunUntilPlayable(int maxFrames = 2000)
     {
-        Assert.True(Host.RunUntil(() => Manager?.Logic is not null && !Loading.isShow, maxFrames), "the level did not become playable");
+        Assert.True(Host.RunUntil(() => Manager?.Logic is not null && !Loading.isShow && !Loading.GameObject.ActiveSelf, maxFrames), "the level did not become playable");
         return Manager!;
     }
+
+    /// <summary>Screen pixels (y up) where the cell object at [x, y] is drawn, through the main camera.</summary>
+    public static Vector2 ScreenOfCell(GamePlayManager manager, int x, int y)
+    {
+        var camera = Camera.Main;
+        Assert.NotNull(camera);
+        var screen = camera.WorldToScreenPoint(manager.woolGridManager!.GetGridSlot(x, y).Transform.Position);
+        return new Vector2(screen.X, screen.Y);
+    }
+
+    /// <summary>A pointer click (down, then up a frame later) where the cell is drawn.</summary>
+    public void TapCell(GamePlayManager manager, int x, int y) => Input.Tap(ScreenOfCell(manager, x, y));
 
     public List<string> LevelTracks()
     {
