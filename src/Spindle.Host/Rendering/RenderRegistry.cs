@@ -1,12 +1,19 @@
 namespace Spindle.Host.Rendering;
 
-/// <summary>The live renderers, kept as they come and go, so cameras never search the scene.</summary>
+/// <summary>
+/// The live renderers, kept as they come and go, so cameras never search the scene. <see cref="Version"/>
+/// changes whenever the draw order may have: a renderer came or went, or one's sorting layer or order changed.
+/// </summary>
 public static class RenderRegistry
 {
     private static readonly List<Renderer> renderers = new();
     private static long serial;
 
     public static IReadOnlyList<Renderer> Renderers => renderers;
+
+    public static int Version { get; private set; }
+
+    internal static void OrderChanged() => Version++;
 
     internal static void Add(Renderer r)
     {
@@ -15,6 +22,7 @@ public static class RenderRegistry
         r.registryIndex = renderers.Count;
         r.enableSerial = serial++;
         renderers.Add(r);
+        Version++;
     }
 
     internal static void Remove(Renderer r)
@@ -27,6 +35,7 @@ public static class RenderRegistry
         renderers[index].registryIndex = index;
         renderers.RemoveAt(last);
         r.registryIndex = -1;
+        Version++;
     }
 
     public static void Clear()
@@ -34,5 +43,6 @@ public static class RenderRegistry
         foreach (var r in renderers)
             r.registryIndex = -1;
         renderers.Clear();
+        Version++;
     }
 }

@@ -5,12 +5,24 @@ namespace Spindle.Host.Rendering;
 
 /// <summary>
 /// Draws a frame: every enabled camera by depth with its renderers sorted, then the registered passes
-/// (UI canvases) in order. Sorting reuses one list and a static comparison, so a steady frame allocates nothing.
+/// (UI canvases) in order. The draw order is kept between frames and sorted again only when the registry
+/// says it may have changed; each camera skips the hidden renderers and the layers it does not draw.
+/// A steady frame allocates nothing.
 /// </summary>
 public sealed class RenderSystem : IFrameSystem
 {
+    private static readonly Comparison<Renderer> drawOrder = static (a, b) =>
+    {
+        var byLayer = a.SortingLayer.CompareTo(b.SortingLayer);
+        if (byLayer != 0)
+            return byLayer;
+        var byOrder = a.SortingOrder.CompareTo(b.SortingOrder);
+        return byOrder != 0 ? byOrder : a.enableSerial.CompareTo(b.enableSerial);
+    };
+
     private readonly List<Renderer> sorted = new();
     private readonly List<IRenderPass> passes = new();
+    private int sortedVersion = -1;
 
     public RenderSystem(IRenderBackend backend)
     {
@@ -60,25 +72,24 @@ public sealed class RenderSystem : IFrameSystem
 
     private void DrawCamera(Camera camera)
     {
-        var renderers = RenderRegistry.Renderers;
-        sorted.Clear();
-        for (var i = 0; i < renderers.Count; i++)
-        {
-            var r = renderers[i];
-            if (r.Visible && camera.DrawsLayer(r.GameObject.Layer))
-                sorted.Add(r);
-        }
-        sorted.Sort(static (a, b) =>
-        {
-            var byLayer = a.SortingLayer.CompareTo(b.SortingLayer);
-            if (byLayer != 0)
-                return byLayer;
-            var byOrder = a.SortingOrder.CompareTo(b.SortingOrder);
-            return byOrder != 0 ? byOrder : a.enableSerial.CompareTo(b.enableSerial);
-        });
+        SortRenderers();
         Context.WorldToPixels = camera.WorldToPixels;
         for (var i = 0; i < sorted.Count; i++)
-            sorted[i].Draw(Context);
+        {
+            var r = sorted[i];
+            if (r.Visible && camera.DrawsLayer(r.GameObject.Layer))
+                r.Draw(Context);
+        }
+    }
+
+    private void SortRenderers()
+    {
+        var version = RenderRegistry.Version;
+        if (version == sortedVersion)
+            return;
+        sortedVersion = version;
         sorted.Clear();
+        sorted.AddRange(RenderRegistry.Renderers);
+        sorted.Sort(drawOrder);
     }
 }

@@ -12,9 +12,32 @@ public abstract class Renderer : Component
     internal int registryIndex = -1;
     internal long enableSerial;
 
-    public int SortingLayer { get; set; }
+    private int sortingLayer;
+    private int sortingOrder;
 
-    public int SortingOrder { get; set; }
+    public int SortingLayer
+    {
+        get => sortingLayer;
+        set
+        {
+            if (sortingLayer == value)
+                return;
+            sortingLayer = value;
+            RenderRegistry.OrderChanged();
+        }
+    }
+
+    public int SortingOrder
+    {
+        get => sortingOrder;
+        set
+        {
+            if (sortingOrder == value)
+                return;
+            sortingOrder = value;
+            RenderRegistry.OrderChanged();
+        }
+    }
 
     /// <summary>Drawn only when true (and enabled on an active object).</summary>
     public bool Visible { get; set; } = true;
