@@ -9,7 +9,7 @@ namespace Spindle.Host.Rendering;
 /// </summary>
 public abstract class Renderer : Component
 {
-    internal int registryIndex = -1;
+    internal bool registered;
     internal long enableSerial;
 
     private int sortingLayer;
@@ -22,8 +22,10 @@ public abstract class Renderer : Component
         {
             if (sortingLayer == value)
                 return;
+            var drawn = RenderRegistry.Withdraw(this);
             sortingLayer = value;
-            RenderRegistry.OrderChanged();
+            if (drawn)
+                RenderRegistry.Insert(this);
         }
     }
 
@@ -34,8 +36,10 @@ public abstract class Renderer : Component
         {
             if (sortingOrder == value)
                 return;
+            var drawn = RenderRegistry.Withdraw(this);
             sortingOrder = value;
-            RenderRegistry.OrderChanged();
+            if (drawn)
+                RenderRegistry.Insert(this);
         }
     }
 
@@ -121,7 +125,7 @@ public abstract class Renderer : Component
     /// </summary>
     protected internal override void OnCloned(Component source)
     {
-        registryIndex = -1;
+        registered = false;
         enableSerial = 0;
         ownsMaterial = false;
         if (propertyBlock is not null)
