@@ -10,6 +10,7 @@ namespace Spindle.Host.Rendering;
 public sealed class RenderContext
 {
     private readonly List<Rect> scissors = new();
+    private Matrix4x4 worldToPixels = Matrix4x4.Identity;
 
     public RenderContext(IRenderBackend backend)
     {
@@ -19,7 +20,11 @@ public sealed class RenderContext
     public IRenderBackend Backend { get; }
 
     /// <summary>World (or canvas) space to backend pixels.</summary>
-    public Matrix4x4 WorldToPixels { get; set; } = Matrix4x4.Identity;
+    public Matrix4x4 WorldToPixels
+    {
+        get => worldToPixels;
+        set => worldToPixels = value;
+    }
 
     /// <summary>Quads submitted since the frame began (for tests and statistics).</summary>
     public int QuadCount { get; private set; }
@@ -30,7 +35,8 @@ public sealed class RenderContext
 
     public Vector2 ToPixels(Vector3 world)
     {
-        var p = Vector3.Transform(world, WorldToPixels);
+        // Read from the field: four corners per quad would otherwise copy the matrix four times.
+        var p = Vector3.Transform(world, worldToPixels);
         return new Vector2(p.X, p.Y);
     }
 

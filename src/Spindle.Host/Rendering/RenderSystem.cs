@@ -5,12 +5,16 @@ namespace Spindle.Host.Rendering;
 
 /// <summary>
 /// Draws a frame: every enabled camera by depth with its renderers sorted, then the registered passes
-/// (UI canvases) in order. Sorting reuses one list and a static comparison, so a steady frame allocates nothing.
+/// (UI canvases) in order. The registry keeps the renderers in draw order; the frame draws from a copy
+/// taken when the registry last changed, so a renderer that comes or goes while others draw waits for the
+/// next frame. Each camera skips the hidden renderers and the layers it does not draw. A steady frame
+/// allocates nothing.
 /// </summary>
 public sealed class RenderSystem : IFrameSystem
 {
-    private readonly List<Renderer> sorted = new();
+    private readonly List<Renderer> drawn = new();
     private readonly List<IRenderPass> passes = new();
+    private int drawnVersion = -1;
 
     public RenderSystem(IRenderBackend backend)
     {
@@ -60,25 +64,23 @@ public sealed class RenderSystem : IFrameSystem
 
     private void DrawCamera(Camera camera)
     {
-        var renderers = RenderRegistry.Renderers;
-        sorted.Clear();
-        for (var i = 0; i < renderers.Count; i++)
-        {
-            var r = renderers[i];
-            if (r.Visible && camera.DrawsLayer(r.GameObject.Layer))
-                sorted.Add(r);
-        }
-        sorted.Sort(static (a, b) =>
-        {
-            var byLayer = a.SortingLayer.CompareTo(b.SortingLayer);
-            if (byLayer != 0)
-                return byLayer;
-            var byOrder = a.SortingOrder.CompareTo(b.SortingOrder);
-            return byOrder != 0 ? byOrder : a.enableSerial.CompareTo(b.enableSerial);
-        });
+        CopyRenderers();
         Context.WorldToPixels = camera.WorldToPixels;
-        for (var i = 0; i < sorted.Count; i++)
-            sorted[i].Draw(Context);
-        sorted.Clear();
+        for (var i = 0; i < drawn.Count; i++)
+        {
+            var r = drawn[i];
+            if (r.Visible && camera.DrawsLayer(r.GameObject.Layer))
+                r.Draw(Context);
+        }
+    }
+
+    private void CopyRenderers()
+    {
+        var version = RenderRegistry.Version;
+        if (version == drawnVersion)
+            return;
+        drawnVersion = version;
+        drawn.Clear();
+        drawn.AddRange(RenderRegistry.Renderers);
     }
 }

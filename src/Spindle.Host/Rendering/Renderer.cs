@@ -9,12 +9,39 @@ namespace Spindle.Host.Rendering;
 /// </summary>
 public abstract class Renderer : Component
 {
-    internal int registryIndex = -1;
+    internal bool registered;
     internal long enableSerial;
 
-    public int SortingLayer { get; set; }
+    private int sortingLayer;
+    private int sortingOrder;
 
-    public int SortingOrder { get; set; }
+    public int SortingLayer
+    {
+        get => sortingLayer;
+        set
+        {
+            if (sortingLayer == value)
+                return;
+            var drawn = RenderRegistry.Withdraw(this);
+            sortingLayer = value;
+            if (drawn)
+                RenderRegistry.Insert(this);
+        }
+    }
+
+    public int SortingOrder
+    {
+        get => sortingOrder;
+        set
+        {
+            if (sortingOrder == value)
+                return;
+            var drawn = RenderRegistry.Withdraw(this);
+            sortingOrder = value;
+            if (drawn)
+                RenderRegistry.Insert(this);
+        }
+    }
 
     /// <summary>Drawn only when true (and enabled on an active object).</summary>
     public bool Visible { get; set; } = true;
@@ -98,7 +125,7 @@ public abstract class Renderer : Component
     /// </summary>
     protected internal override void OnCloned(Component source)
     {
-        registryIndex = -1;
+        registered = false;
         enableSerial = 0;
         ownsMaterial = false;
         if (propertyBlock is not null)

@@ -19,6 +19,9 @@ public sealed class Sprite
         Pivot = pivot;
         PixelsPerUnit = pixelsPerUnit > 0f ? pixelsPerUnit : 100f;
         Border = border;
+        // Fixed for the sprite's life, so worked out once rather than at every draw.
+        Size = new Vector2(PixelRect.Width / PixelsPerUnit, PixelRect.Height / PixelsPerUnit);
+        Uv = new Rect(PixelRect.X / TextureWidth, PixelRect.Y / TextureHeight, PixelRect.Width / TextureWidth, PixelRect.Height / TextureHeight);
     }
 
     public string Name { get; }
@@ -41,10 +44,10 @@ public sealed class Sprite
     public Vector4 Border { get; }
 
     /// <summary>Size in world units.</summary>
-    public Vector2 Size => new(PixelRect.Width / PixelsPerUnit, PixelRect.Height / PixelsPerUnit);
+    public Vector2 Size { get; }
 
     /// <summary>The region in 0..1 texture coordinates, y down (as <see cref="IRenderBackend.DrawQuad"/> takes it).</summary>
-    public Rect Uv => new(PixelRect.X / TextureWidth, PixelRect.Y / TextureHeight, PixelRect.Width / TextureWidth, PixelRect.Height / TextureHeight);
+    public Rect Uv { get; }
 
     /// <summary>A plain white sprite of one pixel: untextured quads.</summary>
     public static readonly Sprite White = new("White", TextureId.None, 1, 1, new Rect(0, 0, 1, 1), new Vector2(0.5f, 0.5f), 1f);

@@ -68,8 +68,11 @@ public class CameraTests
 
     private sealed class Square : Renderer
     {
+        /// <summary>Drawn as the green of the quad, to tell squares of one order apart.</summary>
+        public int Id;
+
         public override void Draw(RenderContext context) =>
-            context.DrawRect(TextureId.None, new Rect(0, 0, 1, 1), Transform.LocalToWorldMatrix, new Rect(-0.5f, -0.5f, 1f, 1f), new Color(SortingOrder / 10f, 0f, 0f));
+            context.DrawRect(TextureId.None, new Rect(0, 0, 1, 1), Transform.LocalToWorldMatrix, new Rect(-0.5f, -0.5f, 1f, 1f), new Color(SortingOrder / 10f, Id / 10f, 0f));
     }
 
     [Fact]
@@ -86,5 +89,45 @@ public class CameraTests
         }
         host.Step();
         Assert.Equal(new[] { 0.1f, 0.5f, -0.3f, 0f }, backend.Recorded.Select(q => q.Color.R).ToArray());
+    }
+
+    [Fact]
+    public void The_draw_order_follows_renderers_that_come_go_hide_or_change_order_between_frames()
+    {
+        var camera = BoardCamera();
+        camera.CullingMask = ~(1 << 6);
+        var backend = new NullRenderBackend { Recorded = new() };
+        host.AddSystem(FramePhase.Render, new RenderSystem(backend));
+        Square Add(int id, int order)
+        {
+            var r = new GameObject("r").AddComponent<Square>();
+            r.Id = id;
+            r.SortingOrder = order;
+            return r;
+        }
+        int[] Drawn() => backend.Recorded!.Select(q => (int)MathF.Round(q.Color.G * 10f)).ToArray();
+        var a = Add(1, 1);
+        var b = Add(2, 2);
+        var c = Add(3, 3);
+        host.Step();
+        Assert.Equal(new[] { 1, 2, 3 }, Drawn());
+
+        c.SortingOrder = 0;
+        host.Step();
+        Assert.Equal(new[] { 3, 1, 2 }, Drawn());
+
+        // Enabled again, a renderer comes after the others of its order.
+        Add(4, 1);
+        a.Enabled = false;
+        a.Enabled = true;
+        b.Visible = false;
+        host.Step();
+        Assert.Equal(new[] { 3, 4, 1 }, Drawn());
+
+        b.Visible = true;
+        c.SortingLayer = 1;
+        a.GameObject.Layer = 6;
+        host.Step();
+        Assert.Equal(new[] { 4, 2, 3 }, Drawn());
     }
 }

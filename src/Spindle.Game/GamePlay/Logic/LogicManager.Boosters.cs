@@ -201,22 +201,18 @@ public sealed partial class LogicManager
     }
 
     /// <summary>Taps, in random order, the reachable cells that would give colour <paramref name="id"/>; else any.</summary>
-    public bool PickId(int id)
-    {
-        GatherAutoCells(id);
-        return TapAutoCells() || PickRandom();
-    }
+    public bool PickId(int id) => TapAutoCells(AutoPlayCells(id)) || PickRandom();
 
-    public bool PickRandom()
-    {
-        GatherAutoCells(-1);
-        return TapAutoCells();
-    }
+    public bool PickRandom() => TapAutoCells(AutoPlayCells(-1));
 
-    // Columns from the left, rows from the top; buried cells are left out.
-    private void GatherAutoCells(int id)
+    /// <summary>
+    /// The cells auto play would tap for colour <paramref name="id"/> (−1: any), in the order it tries them:
+    /// wool or pipeline exits not buried, shuffled. The list is reused by the next call.
+    /// </summary>
+    public IReadOnlyList<Vector2Int> AutoPlayCells(int id)
     {
         autoCells.Clear();
+        // Columns from the left, rows from the top.
         for (var x = 0; x < width; x++)
         {
             for (var y = height - 1; y >= 0; y--)
@@ -240,13 +236,14 @@ public sealed partial class LogicManager
             var j = Random.Next(i + 1);
             (autoCells[i], autoCells[j]) = (autoCells[j], autoCells[i]);
         }
+        return autoCells;
     }
 
-    private bool TapAutoCells()
+    private bool TapAutoCells(IReadOnlyList<Vector2Int> cells)
     {
-        for (var i = 0; i < autoCells.Count; i++)
+        for (var i = 0; i < cells.Count; i++)
         {
-            var at = autoCells[i];
+            var at = cells[i];
             var cell = slots[at.x, at.y];
             if (cell is not null && cell.OnClick(this, at.x, at.y, BoosterType.None))
                 return true;
