@@ -37,6 +37,7 @@ public static class GameBoot
     {
         UiRuntime.Install(host, backend);
         CoreServicesTicker.Install(host);
+        SimulatedBanner.Install(host);
         Clock.IsNetworkReachable = () => Network.IsReachable;
         Time.TargetFrameRate = TARGET_FRAME_RATE;
         Tweens.SetCapacity(TWEEN_CAPACITY, SEQUENCE_CAPACITY);

@@ -21,7 +21,8 @@ public sealed class BoardViews
     public const float PICK_UP_TOP = 1000f;
     public const float PICK_UP_HEIGHT = 230f;
     public const float GRID_TOP = 1290f;
-    public const float GRID_HEIGHT = 930f;
+    /// <summary>The grid reaches down to this far above the view's bottom, which a banner raises.</summary>
+    public const float GRID_BOTTOM = 60f;
     public const float SIDE_MARGIN = 40f;
 
     public const float SLOT_MAX_SIZE = 1.25f;
@@ -159,9 +160,18 @@ public sealed class BoardViews
         canvas.UpdateRootRect();
         var view = UiBuild.Stretch("View", canvasObject.Transform);
 
-        var gridRect = AddRect<GridLayoutRectClickable>("Grid Rect", view, GRID_TOP, GRID_HEIGHT, grid, camera);
-        var pickUpRect = AddRect<GridLayoutRectClickable>("Pick Up Rect", view, PICK_UP_TOP, PICK_UP_HEIGHT, pickUp, camera);
-        var conveyorRect = AddRect<GridLayoutRect>("Conveyor Rect", view, CONVEYOR_TOP, CONVEYOR_HEIGHT, conveyors, camera);
+        var gridRect = AddRect<GridLayoutRectClickable>("Grid Rect", view, grid, camera);
+        // From under the row down to the view's bottom (pivot y 0), so a banner shortens the grid's room.
+        var gridBox = gridRect.GameObject.RectTransform!;
+        gridBox.AnchorMin = Vector2.Zero;
+        gridBox.AnchorMax = Vector2.One;
+        gridBox.Pivot = new Vector2(0.5f, 0f);
+        gridBox.OffsetMin = new Vector2(SIDE_MARGIN, GRID_BOTTOM);
+        gridBox.OffsetMax = new Vector2(-SIDE_MARGIN, -GRID_TOP);
+        var pickUpRect = AddRect<GridLayoutRectClickable>("Pick Up Rect", view, pickUp, camera);
+        HangFromTop(pickUpRect, PICK_UP_TOP, PICK_UP_HEIGHT);
+        var conveyorRect = AddRect<GridLayoutRect>("Conveyor Rect", view, conveyors, camera);
+        HangFromTop(conveyorRect, CONVEYOR_TOP, CONVEYOR_HEIGHT);
 
         var go = new GameObject("Grid Layout");
         go.SetActive(false);
@@ -174,18 +184,12 @@ public sealed class BoardViews
         return layout;
     }
 
-    /// <summary>A full-width rectangle hung from the canvas top (pivot y 1) at <paramref name="top"/> pixels down.</summary>
-    private static T AddRect<T>(string name, RectTransform view, float top, float height, GridLayoutMember member, Camera camera) where T : GridLayoutRect, new()
+    /// <summary>A layout rectangle of <paramref name="member"/> under the view; the caller places it.</summary>
+    private static T AddRect<T>(string name, RectTransform view, GridLayoutMember member, Camera camera) where T : GridLayoutRect, new()
     {
         var go = GameObject.CreateUI(name);
         go.SetActive(false);
-        var rt = go.RectTransform!;
-        rt.SetParent(view, false);
-        rt.AnchorMin = new Vector2(0f, 1f);
-        rt.AnchorMax = new Vector2(1f, 1f);
-        rt.Pivot = new Vector2(0.5f, 1f);
-        rt.SizeDelta = new Vector2(-2f * SIDE_MARGIN, height);
-        rt.AnchoredPosition = new Vector2(0f, -top);
+        go.RectTransform!.SetParent(view, false);
         var rect = go.AddComponent<T>();
         rect.member = member;
         if (rect is GridLayoutRectClickable clickable)
@@ -196,5 +200,16 @@ public sealed class BoardViews
         }
         go.SetActive(true);
         return rect;
+    }
+
+    /// <summary>Full width but the side margins, hung from the canvas top (pivot y 1) at <paramref name="top"/> pixels down.</summary>
+    private static void HangFromTop(GridLayoutRect rect, float top, float height)
+    {
+        var rt = rect.GameObject.RectTransform!;
+        rt.AnchorMin = new Vector2(0f, 1f);
+        rt.AnchorMax = new Vector2(1f, 1f);
+        rt.Pivot = new Vector2(0.5f, 1f);
+        rt.SizeDelta = new Vector2(-2f * SIDE_MARGIN, height);
+        rt.AnchoredPosition = new Vector2(0f, -top);
     }
 }
