@@ -37,22 +37,7 @@ public class ConveyorManager : GridLayoutMember, IConveyor
         CanUpdateLayout();
     }
 
-    private ConveyorSlot NewSlot(int index)
-    {
-        ConveyorSlot slot;
-        if (slotTemplate is not null)
-        {
-            slot = GameObject.Instantiate(slotTemplate, Transform);
-        }
-        else
-        {
-            var go = new GameObject();
-            go.Transform.SetParent(Transform, false);
-            slot = go.AddComponent<ConveyorSlot>();
-        }
-        slot.GameObject.Name = $"Conveyor {index}";
-        return slot;
-    }
+    private ConveyorSlot NewSlot(int index) => TemplateCopy.Make(slotTemplate, Transform, $"Conveyor {index}");
 
     public override void UpdateLayoutMember(GridRect rect)
     {

@@ -62,19 +62,10 @@ public class ConveyorSlot : Component, IConveyorSlot, ISkewersInConveyorHandle
 
     private SkewersInConveyor NewGroup(int index)
     {
-        SkewersInConveyor group;
-        if (groupTemplate is not null)
-        {
-            group = GameObject.Instantiate(groupTemplate, Transform);
-        }
-        else
-        {
-            var go = new GameObject();
-            go.Transform.SetParent(Transform, false);
-            group = go.AddComponent<SkewersInConveyor>();
+        var bare = groupTemplate is null;
+        var group = TemplateCopy.Make(groupTemplate, Transform, $"Group {index}");
+        if (bare)
             group.maxHeight = maxHeight;
-        }
-        group.GameObject.Name = $"Group {index}";
         return group;
     }
 

@@ -140,39 +140,9 @@ public class PickUpManager : GridLayoutMember, IPickUp, IGridLayoutClickable
         CanUpdateLayout();
     }
 
-    private PickUpSlot NewSlot(Transform parent, string name)
-    {
-        PickUpSlot slot;
-        if (slotsTemplate is not null)
-        {
-            slot = GameObject.Instantiate(slotsTemplate, parent);
-        }
-        else
-        {
-            var go = new GameObject();
-            go.Transform.SetParent(parent, false);
-            slot = go.AddComponent<PickUpSlot>();
-        }
-        slot.GameObject.Name = name;
-        return slot;
-    }
+    private PickUpSlot NewSlot(Transform parent, string name) => TemplateCopy.Make(slotsTemplate, parent, name);
 
-    private LockSlot NewLockSlot(int index)
-    {
-        LockSlot slot;
-        if (lockSlotTemplate is not null)
-        {
-            slot = GameObject.Instantiate(lockSlotTemplate, Transform);
-        }
-        else
-        {
-            var go = new GameObject();
-            go.Transform.SetParent(Transform, false);
-            slot = go.AddComponent<LockSlot>();
-        }
-        slot.GameObject.Name = $"Lock {index}";
-        return slot;
-    }
+    private LockSlot NewLockSlot(int index) => TemplateCopy.Make(lockSlotTemplate, Transform, $"Lock {index}");
 
     public void SetInterface(IUserClick click, IPickUpStatus status)
     {

@@ -129,22 +129,7 @@ public class WoolGridManager : GridLayoutMember, IGridLayoutClickable, IGridLogi
         CanUpdateLayout();
     }
 
-    private GridSlot NewSlot(int x, int y)
-    {
-        GridSlot slot;
-        if (slotTemplate is not null)
-        {
-            slot = GameObject.Instantiate(slotTemplate, Transform);
-        }
-        else
-        {
-            var go = new GameObject();
-            go.Transform.SetParent(Transform, false);
-            slot = go.AddComponent<GridSlot>();
-        }
-        slot.GameObject.Name = $"Slot {x} {y}";
-        return slot;
-    }
+    private GridSlot NewSlot(int x, int y) => TemplateCopy.Make(slotTemplate, Transform, $"Slot {x} {y}");
 
     // The hand is loaded blocking, once, on the first two levels.
     private void ShowHand()
