@@ -31,6 +31,8 @@ public static class GameBoot
     public const int TARGET_FRAME_RATE = 60;
     public const int TWEEN_CAPACITY = 100;
     public const int SEQUENCE_CAPACITY = 25;
+    /// <summary>Bar units per second of the level loading screen.</summary>
+    public const float LOADING_BAR_SPEED = 0.8f;
 
     /// <summary>Starts the game on <paramref name="host"/>; <paramref name="loadClip"/> gives each sound by name.</summary>
     public static GameContext Start(GameHost host, IRenderBackend backend, int levelIndex = 0, bool autoPlay = false, Func<string, AudioClip?>? loadClip = null)
@@ -117,6 +119,8 @@ public static class GameBoot
         fill.FillMethod = Image.Method.Horizontal;
         var screen = progress.GameObject.AddComponent<GameProgressLoading>();
         screen.fill = fill;
+        // A level loads in a blink; the bar only has to be seen filling, not waited on for seconds.
+        screen.moveSpeed = LOADING_BAR_SPEED;
         progress.GameObject.SetActive(false);
 
         holder.RegisterControllers(false, [display, screen]);
