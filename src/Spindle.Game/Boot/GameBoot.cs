@@ -2,6 +2,7 @@ using System.Numerics;
 using Spindle.Game.Core.GameUtilities.Clock;
 using Spindle.Game.Elements;
 using Spindle.Game.GamePlay;
+using Spindle.Game.PerformanceTracker;
 using Spindle.Game.Scenes;
 using Spindle.Host.Assets;
 using Spindle.Host.Audio;
@@ -43,6 +44,8 @@ public static class GameBoot
         Clock.IsNetworkReachable = () => Network.IsReachable;
         Time.TargetFrameRate = TARGET_FRAME_RATE;
         Tweens.SetCapacity(TWEEN_CAPACITY, SEQUENCE_CAPACITY);
+        // The desktop's analytics are a local file, ready at once; the start-up loader says so until it exists.
+        TrackerManager.NotifyTrackerReadyEvent();
 
         var audio = AudioObjects.Build(loadClip ?? AudioObjects.LoadPackaged);
         GameObject.DontDestroyOnLoad(audio.Manager.GameObject);

@@ -33,7 +33,6 @@ public sealed class LevelRun
         Stagewise.Observer.FlowObservable.Clear();
         StoredPrefs.Store = Prefs;
         TrackerManager.Reset(Analytics);
-        TrackerManager.NotifyTrackerReadyEvent();
         Context = GameBoot.Start(Host, new NullRenderBackend(), levelIndex, autoPlay, name => AudioClip.Create(name, 500, 1, 1000));
     }
 
