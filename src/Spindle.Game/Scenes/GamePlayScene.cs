@@ -18,7 +18,8 @@ public static class GamePlayScene
     public static readonly Vector3 CAMERA_ANGLES = new(90f, 0f, 0f);
     public const string BACKDROP_ATLAS = "Art/loading";
     public const string BACKDROP_SPRITE = "play_background";
-    public static readonly Color BACKGROUND = new(0.99f, 0.9f, 0.8f);
+    /// <summary>The clear colour: the backdrop's middle tone, in case its picture is missing.</summary>
+    public static readonly Color BACKGROUND = new(0.45f, 0.76f, 0.7f);
 
     public static GamePlayManager Build(GameContext context)
     {
