@@ -209,13 +209,19 @@ public sealed class BoardTemplates
         [new GradientColorKey(from, 0f), new GradientColorKey(to, 1f)],
         [new GradientAlphaKey(1f, 0f), new GradientAlphaKey(0.9f, 0.5f), new GradientAlphaKey(0f, 1f)]);
 
-    // The grid view turns the hand into the board plane itself; its sprite is pivoted on the fingertip.
+    // The grid view turns the hand into the board plane itself; its sprite is pivoted on the fingertip
+    // and taps in a loop.
     private GameObject CreateHand()
     {
         var root = GameObject.CreateTemplate("Hand");
-        var renderer = root.AddComponent<SpriteRenderer>();
+        // The grid places the hand half a cell right of its cell; the fingertip is brought back onto the cell.
+        var renderer = GridGraphicTemplates.AddSprite(root.Transform, "Sprite", null, HAND_ORDER, new Vector3(-WoolGridManager.HAND_POSITION.X, 0f, 0f), 1f, flatten: false);
         renderer.Sprite = fx?.GetSprite("hand");
         renderer.SortingOrder = HAND_ORDER;
+        var hint = root.AddComponent<TapHint>();
+        hint.hand = renderer;
+        hint.restSprite = renderer.Sprite;
+        hint.pressSprite = fx?.GetSprite("hand_press");
         return root;
     }
 }
