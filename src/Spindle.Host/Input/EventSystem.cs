@@ -51,24 +51,43 @@ public sealed class EventSystem : IFrameSystem
             Process();
     }
 
-    /// <summary>One frame of pointer handling from <see cref="GameInput"/>.</summary>
+    /// <summary>
+    /// One frame of pointer handling from <see cref="GameInput"/>: each press and release of the frame
+    /// in order at its own position (so two taps in one frame are two clicks), then hover and drag
+    /// where the pointer is now.
+    /// </summary>
     public void Process()
     {
         Canvas.ForceUpdateCanvases();
-        var position = GameInput.PointerPosition;
-        pointer.Delta = position - pointer.Position;
-        pointer.Position = position;
-        pointerOverUi = UIRaycaster.Raycast(position, out var hit);
-        pointer.PointerCurrentRaycast = hit;
-        var over = pointerOverUi ? hit.GameObject : null;
-
-        if (GameInput.PointerDown)
-            PressStarted(over, hit);
-        if (GameInput.PointerUp)
-            Released(over);
+        var events = GameInput.Events;
+        for (var i = 0; i < events.Length; i++)
+        {
+            ref readonly var e = ref events[i];
+            if (e.IsPointerButton(PointerButton.Left))
+            {
+                var at = PointAt(e.Position, out var hitAt);
+                if (e.Type == InputEventType.PointerDown)
+                    PressStarted(at, hitAt);
+                else
+                    Released(at);
+                if (!enabled)
+                    return;
+            }
+        }
+        var over = PointAt(GameInput.PointerPosition, out _);
         UpdateHover(over);
         if (GameInput.PointerHeld && pointer.RawPointerPress is not null)
             DragStep();
+    }
+
+    /// <summary>Moves the pointer to <paramref name="position"/> and finds the UI under it.</summary>
+    private GameObject? PointAt(Vector2 position, out RaycastResult hit)
+    {
+        pointer.Delta = position - pointer.Position;
+        pointer.Position = position;
+        pointerOverUi = UIRaycaster.Raycast(position, out hit);
+        pointer.PointerCurrentRaycast = hit;
+        return pointerOverUi ? hit.GameObject : null;
     }
 
     private void PressStarted(GameObject? over, RaycastResult hit)

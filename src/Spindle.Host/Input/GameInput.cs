@@ -3,9 +3,9 @@ using System.Numerics;
 namespace Spindle.Host.Input;
 
 /// <summary>
-/// The pointer and keys of this frame, read once per frame from the installed <see cref="IInputSource"/>
-/// (by <see cref="InputSystem"/> at the start of the frame). Positions are screen pixels, y up.
-/// Without a source nothing is pressed.
+/// The pointer, keys and events of this frame, read once per frame from the installed
+/// <see cref="IInputSource"/> (by <see cref="InputSystem"/> at the start of the frame). Positions
+/// are screen pixels, y up. Without a source nothing is pressed.
 /// </summary>
 public static class GameInput
 {
@@ -16,6 +16,7 @@ public static class GameInput
     private static readonly bool[] keysDown = new bool[keyCount];
     private static readonly bool[] keysHeld = new bool[keyCount];
     private static readonly bool[] keysUp = new bool[keyCount];
+    private static readonly InputEventQueue events = new();
 
     public static IInputSource? Source
     {
@@ -38,6 +39,15 @@ public static class GameInput
 
     public static bool PointerUp { get; private set; }
 
+    /// <summary>The wheel steps of this frame added up (positive y scrolls away from the player).</summary>
+    public static Vector2 ScrollDelta { get; private set; }
+
+    /// <summary>
+    /// This frame's presses, releases, wheel steps, keys and typed characters in order. Two taps in
+    /// one frame are two press-release pairs here, each at its own position.
+    /// </summary>
+    public static ReadOnlySpan<InputEvent> Events => events.Events;
+
     /// <summary>The phone's back key (Escape on the desktop) went down this frame.</summary>
     public static bool BackKeyDown => GetKeyDown(InputKey.Escape);
 
@@ -57,9 +67,11 @@ public static class GameInput
         return max + 1;
     }
 
-    /// <summary>Takes this frame's pointer state from the source.</summary>
+    /// <summary>Takes this frame's pointer state and events from the source.</summary>
     public static void Poll()
     {
+        events.Clear();
+        ScrollDelta = Vector2.Zero;
         var s = source;
         if (s is null)
         {
@@ -85,16 +97,42 @@ public static class GameInput
         PointerDown = s.PointerDown;
         PointerHeld = s.PointerHeld;
         PointerUp = s.PointerUp;
+        var incoming = s.Events;
+        if (incoming.IsEmpty)
+            AddEdgeEvents(position);
+        else
+            events.AddRange(incoming);
+        var scroll = Vector2.Zero;
+        foreach (ref readonly var e in events.Events)
+        {
+            if (e.Type == InputEventType.Wheel)
+                scroll += e.Scroll;
+        }
+        ScrollDelta = scroll;
         if (s is TestInputSource test)
             test.EndFrame();
+    }
+
+    /// <summary>A source that only reports edges: its press and release at the frame's position.</summary>
+    private static void AddEdgeEvents(Vector2 position)
+    {
+        // Still held after both edges: the old press ended and a new one began.
+        var releaseFirst = PointerDown && PointerUp && PointerHeld;
+        if (PointerUp && releaseFirst)
+            events.Add(InputEvent.Release(position));
+        if (PointerDown)
+            events.Add(InputEvent.Press(position));
+        if (PointerUp && !releaseFirst)
+            events.Add(InputEvent.Release(position));
     }
 
     public static void Reset()
     {
         source = null;
         hasLast = false;
-        PointerPosition = PointerDelta = Vector2.Zero;
+        PointerPosition = PointerDelta = ScrollDelta = Vector2.Zero;
         PointerDown = PointerHeld = PointerUp = false;
+        events.Clear();
         Array.Clear(keysDown);
         Array.Clear(keysHeld);
         Array.Clear(keysUp);

@@ -3,8 +3,8 @@ using System.Numerics;
 namespace Spindle.Host.Input;
 
 /// <summary>
-/// What a platform backend feeds the host's input each frame: one pointer and a few keys.
-/// The backend refreshes it before the frame runs; every value describes the current frame.
+/// What a platform backend feeds the host's input each frame: one pointer, the keys and the frame's
+/// events. The backend refreshes it before the frame runs; every value describes the current frame.
 /// </summary>
 public interface IInputSource
 {
@@ -28,4 +28,11 @@ public interface IInputSource
 
     /// <summary>The key was released this frame.</summary>
     bool GetKeyUp(InputKey key);
+
+    /// <summary>
+    /// Every press, release, wheel step, key and typed character since the last frame, in the order
+    /// they happened, each with the pointer's position. A source without a queue leaves it empty and
+    /// the host makes the pointer's events from its edges.
+    /// </summary>
+    ReadOnlySpan<InputEvent> Events => ReadOnlySpan<InputEvent>.Empty;
 }
