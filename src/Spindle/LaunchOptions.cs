@@ -1,6 +1,6 @@
 using System.Globalization;
 using Spindle.Host.Diagnostics;
-using Spindle.Host.Raylib;
+using Spindle.Host.Sdl;
 
 namespace Spindle;
 

@@ -3,20 +3,24 @@ using Spindle.Game.Boot;
 using Spindle.Host.Diagnostics;
 using Spindle.Host.Hosting;
 using Spindle.Host.Input;
-using Spindle.Host.Raylib;
 using Spindle.Host.Rendering;
 using Spindle.Host.Routines;
+using Spindle.Host.Sdl;
 using Spindle.Host.Scenes;
 using Spindle.Host.UI;
+
+// First, so a signal at any later moment of start-up still ends in the normal shutdown.
+using var signals = QuitSignals.Listen();
+Log.Info("Spindle starting.");
 
 var options = LaunchOptions.Parse(args, out var game);
 if (options is null)
     return 2;
 
 if (options.Headless)
-    return RunHeadless(options, game);
+    return RunHeadless(options, game, signals);
 
-using var desktop = DesktopHost.Open(options);
+using var desktop = DesktopHost.Open(options, signals);
 if (desktop is null)
     return 1;
 GameInput.Source = desktop.Input;
@@ -42,18 +46,25 @@ static void Start(GameHost host, IRenderBackend backend, GameFlags game)
     }
 }
 
-static int RunHeadless(DesktopOptions options, GameFlags game)
+static int RunHeadless(DesktopOptions options, GameFlags game, QuitSignals signals)
 {
     var host = GameHost.Create();
     var backend = new NullRenderBackend();
+    // Scripted input reaches the frame's event queue as the window's does.
+    GameInput.Source = new TestInputSource();
     DesktopHost.ApplyDisplaySettings(options);
     Start(host, backend, game);
     var frames = options.Frames > 0 ? options.Frames : 60;
-    for (var i = 0; i < frames && !host.QuitRequested; i++)
+    var ran = 0;
+    // A signal is taken between frames, never inside one.
+    while (ran < frames && !host.QuitRequested && !signals.Requested)
+    {
         host.Step();
+        ran++;
+    }
     if (options.ScreenshotPath is not null)
         Log.Warning("No screenshot in headless mode.");
     host.Shutdown();
-    Log.Info($"Headless run: {frames} frames, {backend.QuadsThisFrame} quads in the last.");
-    return 0;
+    Log.Info($"Headless run: {ran} frames, {backend.QuadsThisFrame} quads in the last.");
+    return signals.ExitCode;
 }

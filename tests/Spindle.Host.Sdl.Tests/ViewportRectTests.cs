@@ -1,8 +1,8 @@
 using System.Numerics;
-using Spindle.Host.Raylib;
+using Spindle.Host.Sdl;
 using Spindle.Host.Rendering;
 
-namespace Spindle.Host.Raylib.Tests;
+namespace Spindle.Host.Sdl.Tests;
 
 public class ViewportRectTests
 {
