@@ -16,6 +16,9 @@ namespace Spindle.Host.Sdl;
 /// </summary>
 public sealed class DesktopHost : IDisposable
 {
+    /// <summary>What the process exits with when the display went away under it.</summary>
+    public const int DISPLAY_LOST_EXIT_CODE = 1;
+
     private readonly DesktopOptions options;
     private readonly DesktopWindow window = new();
     private readonly QuitSignals? signals;
@@ -55,6 +58,8 @@ public sealed class DesktopHost : IDisposable
         }
         if (signals is not null)
             signals.Received = desktop.window.PushQuit;
+        if (SDL_GetCurrentVideoDriver() == "x11")
+            X11DisplayWatch.Install(desktop.DisplayLost);
         desktop.RenderSystem = new RenderSystem(desktop.window.Renderer);
         host.AddSystem(FramePhase.Render, desktop.RenderSystem);
         desktop.audio = SdlAudioBackend.Open();
@@ -144,6 +149,13 @@ public sealed class DesktopHost : IDisposable
         audio = null;
         window.Dispose();
         SDL_Quit();
+    }
+
+    /// <summary>The X server went away: nothing can be drawn or read any more, but the game still saves.</summary>
+    private void DisplayLost()
+    {
+        Log.Error("The display was lost; the game stops.");
+        Host.Shutdown();
     }
 
     /// <summary>Waits out the rest of the frame at the host's target rate; the next frame's due time.</summary>
