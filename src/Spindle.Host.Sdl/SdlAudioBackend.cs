@@ -16,8 +16,8 @@ public sealed unsafe class SdlAudioBackend : IAudioBackend, IDisposable
 {
     public const float LEAD_SECONDS = 0.2f;
 
-    private readonly List<SoundData?> sounds = new() { null };
-    private readonly List<VoiceData?> voices = new() { null };
+    private readonly List<SdlSound?> sounds = new() { null };
+    private readonly List<SdlVoice?> voices = new() { null };
     private readonly Stack<int> freeVoices = new();
     private readonly Stack<nint> idleStreams = new();
     private SDL_AudioDeviceID device;
@@ -77,7 +77,7 @@ public sealed unsafe class SdlAudioBackend : IAudioBackend, IDisposable
             Log.Warning($"Audio clip {clip.Name} could not be decoded.");
             return 0;
         }
-        sounds.Add(new SoundData(spec, samples, (int)(length - length % (uint)frame), frame));
+        sounds.Add(new SdlSound(spec, samples, (int)(length - length % (uint)frame), frame));
         return sounds.Count - 1;
     }
 
@@ -116,7 +116,7 @@ public sealed unsafe class SdlAudioBackend : IAudioBackend, IDisposable
             Log.Warning($"A voice could not start ({SDL_GetError()}).");
             return 0;
         }
-        var voice = new VoiceData(data, stream) { Loop = loop };
+        var voice = new SdlVoice(data, stream) { Loop = loop };
         SDL_SetAudioStreamGain(stream, Math.Max(volume, 0f));
         SDL_SetAudioStreamFrequencyRatio(stream, Ratio(pitch));
         voice.SeekTo(startTime);
@@ -225,108 +225,7 @@ public sealed unsafe class SdlAudioBackend : IAudioBackend, IDisposable
     // SDL takes ratios from 0.01 to 100; a pitch of 0 or less holds the voice nearly still.
     private static float Ratio(float pitch) => float.IsFinite(pitch) ? Math.Clamp(pitch, 0.01f, 100f) : 1f;
 
-    private SoundData? Sound(int sound) => sound > 0 && sound < sounds.Count ? sounds[sound] : null;
+    private SdlSound? Sound(int sound) => sound > 0 && sound < sounds.Count ? sounds[sound] : null;
 
-    private VoiceData? Voice(int voice) => voice > 0 && voice < voices.Count ? voices[voice] : null;
-
-    /// <summary>A decoded sound: its samples in SDL's memory, in the file's own format.</summary>
-    private sealed class SoundData(SDL_AudioSpec spec, byte* samples, int length, int frameSize)
-    {
-        public SDL_AudioSpec Spec { get; } = spec;
-
-        public byte* Samples { get; private set; } = samples;
-
-        /// <summary>Bytes of whole frames.</summary>
-        public int Length { get; } = length;
-
-        public int FrameSize { get; } = frameSize;
-
-        public int BytesPerSecond => FrameSize * Spec.freq;
-
-        public void Free()
-        {
-            if (Samples != null)
-                SDL_free(Samples);
-            Samples = null;
-        }
-    }
-
-    /// <summary>
-    /// One playback. <see cref="next"/> is the byte of the sound to queue next; the bytes queued
-    /// since <see cref="origin"/>, less those still waiting in the stream, are what has been heard.
-    /// </summary>
-    private sealed class VoiceData(SoundData sound, SDL_AudioStream* stream)
-    {
-        private int next;
-        private int origin;
-        private long queuedSinceOrigin;
-        private bool flushed;
-
-        public SoundData Sound { get; } = sound;
-
-        public SDL_AudioStream* Stream { get; } = stream;
-
-        public bool Loop;
-
-        public bool Paused;
-
-        /// <summary>Every byte is queued and the stream has played it.</summary>
-        public bool Finished => !Loop && next >= Sound.Length && SDL_GetAudioStreamQueued(Stream) <= 0;
-
-        public float Time
-        {
-            get
-            {
-                var length = Sound.Length;
-                if (length == 0)
-                    return 0f;
-                var heard = origin + queuedSinceOrigin - Math.Max(SDL_GetAudioStreamQueued(Stream), 0);
-                heard = Loop ? heard % length : Math.Min(heard, length);
-                return (float)((double)heard / Sound.BytesPerSecond);
-            }
-        }
-
-        public void SeekTo(float seconds)
-        {
-            var length = Sound.Length;
-            var frame = Sound.FrameSize;
-            var at = float.IsFinite(seconds) && seconds > 0f ? (long)(seconds * Sound.BytesPerSecond) : 0L;
-            at -= at % frame;
-            next = (int)(Loop && length > 0 ? at % length : Math.Min(at, length));
-            origin = next;
-            queuedSinceOrigin = 0;
-            flushed = false;
-        }
-
-        /// <summary>Queues the sound's next bytes until the lead is full (from the start again when looping).</summary>
-        public void TopUp()
-        {
-            var length = Sound.Length;
-            var lead = (int)(Sound.BytesPerSecond * LEAD_SECONDS);
-            lead -= lead % Sound.FrameSize;
-            var queued = SDL_GetAudioStreamQueued(Stream);
-            while (queued < lead && length > 0)
-            {
-                if (next >= length)
-                {
-                    if (!Loop)
-                        break;
-                    next = 0;
-                }
-                var chunk = Math.Min(length - next, lead - queued);
-                if (!SDL_PutAudioStreamData(Stream, (nint)(Sound.Samples + next), chunk))
-                    return;
-                next += chunk;
-                queued += chunk;
-                queuedSinceOrigin += chunk;
-                flushed = false;
-            }
-            if (!Loop && next >= length && !flushed)
-            {
-                // The resampler holds a few frames back until told the data has ended.
-                SDL_FlushAudioStream(Stream);
-                flushed = true;
-            }
-        }
-    }
+    private SdlVoice? Voice(int voice) => voice > 0 && voice < voices.Count ? voices[voice] : null;
 }
