@@ -1,4 +1,5 @@
 using System.Numerics;
+using Panecraft;
 using Spindle.Game.Core.GameUtilities.Clock;
 using Spindle.Game.Elements;
 using Spindle.Game.GamePlay;
@@ -46,6 +47,7 @@ public static class GameBoot
         Tweens.SetCapacity(TWEEN_CAPACITY, SEQUENCE_CAPACITY);
         // The desktop's analytics are a local file, ready at once; the start-up loader says so until it exists.
         TrackerManager.NotifyTrackerReadyEvent();
+        PanecraftServices.Tracker = new UiClickTracker();
 
         var audio = AudioObjects.Build(loadClip ?? AudioObjects.LoadPackaged);
         GameObject.DontDestroyOnLoad(audio.Manager.GameObject);

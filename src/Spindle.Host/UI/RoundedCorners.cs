@@ -79,14 +79,22 @@ public static class RoundedCorners
         AddArc(new Vector2(rect.XMax - radius, rect.YMin + radius), radius, MathF.PI * 1.5f, segments);
         AddArc(new Vector2(rect.XMax - radius, rect.YMax - radius), radius, 0f, segments);
         AddArc(new Vector2(rect.XMin + radius, rect.YMax - radius), radius, MathF.PI * 0.5f, segments);
+        // Arcs of half the side meet end to end: the shared point counts once.
+        if (shape.Count > 1 && Vector2.DistanceSquared(shape[0], shape[^1]) < MergeDistance(radius))
+            shape.RemoveAt(shape.Count - 1);
     }
+
+    private static float MergeDistance(float radius) => radius * radius * 1e-8f + 1e-10f;
 
     private static void AddArc(Vector2 centre, float radius, float start, int segments)
     {
         for (var s = 0; s <= segments; s++)
         {
             var angle = start + MathF.PI * 0.5f * s / segments;
-            shape.Add(centre + new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * radius);
+            var point = centre + new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * radius;
+            if (shape.Count > 0 && Vector2.DistanceSquared(shape[^1], point) < MergeDistance(radius))
+                continue;
+            shape.Add(point);
         }
     }
 
@@ -97,8 +105,6 @@ public static class RoundedCorners
         {
             var p0 = shape[e];
             var edge = shape[(e + 1) % shape.Count] - p0;
-            if (edge.LengthSquared() < 1e-12f)
-                continue;
             clipped.Clear();
             for (var k = 0; k < polygon.Count; k++)
             {
