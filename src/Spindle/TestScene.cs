@@ -16,7 +16,7 @@ namespace Spindle;
 /// a UI canvas with texts, images, a sliced panel and a button, a particle burst and a click.
 /// One method per element; opened with --test-scene.
 /// </summary>
-public static class TestScene
+public static partial class TestScene
 {
     private static readonly Quaternion flat = Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI / 2f);
 
@@ -35,6 +35,7 @@ public static class TestScene
         AddHeader(canvas, ui);
         AddPanel(canvas, ui);
         AddButton(canvas, ui, burst, sound);
+        AddUiKit(canvas, ui, sound);
     }
 
     /// <summary>An orthographic camera looking straight down on the board plane, +Z up the screen.</summary>
