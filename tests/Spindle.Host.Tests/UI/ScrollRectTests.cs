@@ -14,7 +14,7 @@ public class ScrollRectTests
     private const float VIEW = 600f;
     private static readonly Vector2 Centre = new(540f, 1140f);
 
-    private readonly GameHost host = GameHost.Create();
+    private readonly GameHost host;
     private readonly InputSimulator input;
     private readonly ScrollRect scroll;
     private readonly RectTransform content;
@@ -22,10 +22,7 @@ public class ScrollRectTests
 
     public ScrollRectTests()
     {
-        Screen.SetSize(1080, 2280);
-        HostRuntime.Install(host);
-        UiRuntime.Install(host, new NullRenderBackend());
-        input = new InputSimulator(host);
+        host = UiFixture.Host(out input);
 
         // A 400×600 window centred on the screen, its pivot at the top so the content's y is the scroll offset.
         var canvas = UiFixture.Canvas(scaler: true);

@@ -13,15 +13,12 @@ public class SelectableTests
     private static readonly Vector2 Centre = new(540f, 1140f);
     private static readonly Vector2 Away = new(20f, 20f);
 
-    private readonly GameHost host = GameHost.Create();
+    private readonly GameHost host;
     private readonly InputSimulator input;
 
     public SelectableTests()
     {
-        Screen.SetSize(1080, 2280);
-        HostRuntime.Install(host);
-        UiRuntime.Install(host, new NullRenderBackend());
-        input = new InputSimulator(host);
+        host = UiFixture.Host(out input);
     }
 
     private static Button MakeButton(string name = "button", Vector2 position = default)

@@ -12,7 +12,7 @@ public class SliderTests
 {
     private static readonly Vector2 Centre = new(540f, 1140f);
 
-    private readonly GameHost host = GameHost.Create();
+    private readonly GameHost host;
     private readonly InputSimulator input;
     private readonly Slider slider;
     private readonly RectTransform fill;
@@ -21,10 +21,7 @@ public class SliderTests
 
     public SliderTests()
     {
-        Screen.SetSize(1080, 2280);
-        HostRuntime.Install(host);
-        UiRuntime.Install(host, new NullRenderBackend());
-        input = new InputSimulator(host);
+        host = UiFixture.Host(out input);
 
         // A 400-wide track centred on the screen: x 340..740.
         var canvas = UiFixture.Canvas(scaler: true);

@@ -24,12 +24,13 @@ public class ExMirrorImage : ExImage
 
     public bool tileCenter;
 
-    // Shared by every mesh build (main thread only).
-    private static readonly Vector2[] s_VertScratch = new Vector2[4];
-    private static readonly Vector2[] s_UVScratch = new Vector2[4];
-    private static readonly Vector2[] s_DefaultUV = new Vector2[4];
-    private static readonly Vector2[] s_TempPos = new Vector2[4];
-    private static readonly float[] s_FillFactors = new float[3];
+    /// <summary>Which side of an axis has the border that is mirrored onto the other.</summary>
+    private enum Side
+    {
+        None,
+        Near,
+        Far,
+    }
 
     protected override void OnPopulateMesh(VertexHelper vh)
     {
@@ -66,133 +67,30 @@ public class ExMirrorImage : ExImage
         var inner = SpriteUtility.GetInnerUV(sprite);
         var padding = SpriteUtility.GetPadding(sprite);
         var rect = RectTransform.Rect;
-        float w = rect.Width, h = rect.Height;
-        float workW = w, workH = h;
-
-        var mirrorX = mirrorMode is MirrorMode.Horizontal or MirrorMode.Both;
-        var mirrorY = mirrorMode is MirrorMode.Vertical or MirrorMode.Both;
-        bool leftOnly = false, rightOnly = false, bottomOnly = false, topOnly = false;
-        if (mirrorX)
-        {
-            if (border.X != 0f && border.Z == 0f)
-            {
-                leftOnly = true;
-                border.X *= 2f;
-                workW = w / 2f;
-            }
-            else if (border.X == 0f && border.Z != 0f)
-            {
-                rightOnly = true;
-                border.Z *= 2f;
-                workW = w / 2f;
-            }
-        }
-        if (mirrorY)
-        {
-            if (border.Y != 0f && border.W == 0f)
-            {
-                bottomOnly = true;
-                border.Y *= 2f;
-                workH = h / 2f;
-            }
-            else if (border.Y == 0f && border.W != 0f)
-            {
-                topOnly = true;
-                border.W *= 2f;
-                workH = h / 2f;
-            }
-        }
-
         var ppu = MultipliedPixelsPerUnit;
-        var b = border / ppu;
-        if (w != 0f)
-        {
-            var k = workW / w;
-            b.X *= k;
-            b.Z *= k;
-        }
-        if (h != 0f)
-        {
-            var k = workH / h;
-            b.Y *= k;
-            b.W *= k;
-        }
-        var sumX = b.X + b.Z;
-        if (workW < sumX && sumX != 0f)
-        {
-            var k = workW / sumX;
-            b.X *= k;
-            b.Z *= k;
-        }
-        var sumY = b.Y + b.W;
-        if (workH < sumY && sumY != 0f)
-        {
-            var k = workH / sumY;
-            b.Y *= k;
-            b.W *= k;
-        }
 
-        var pad = padding / ppu;
-        var p = s_VertScratch;
-        p[0] = new Vector2(pad.X, pad.Y);
-        p[3] = new Vector2(workW - pad.Z, workH - pad.W);
-        p[1] = new Vector2(b.X, b.Y);
-        p[2] = new Vector2(workW - b.Z, workH - b.W);
-        if (leftOnly)
-        {
-            p[1].X = b.X;
-            p[3].X = 2f * workW - pad.Z;
-            p[2].X = p[3].X - b.X;
-        }
-        else if (rightOnly)
-        {
-            p[1].X = b.Z;
-            p[3].X = 2f * workW - pad.Z;
-            p[2].X = p[3].X - b.Z;
-        }
-        if (bottomOnly)
-        {
-            p[1].Y = b.Y;
-            p[3].Y = 2f * workH - pad.W;
-            p[2].Y = p[3].Y - b.Y;
-        }
-        else if (topOnly)
-        {
-            p[1].Y = b.W;
-            p[3].Y = 2f * workH - pad.W;
-            p[2].Y = p[3].Y - b.W;
-        }
+        // Column edges (x), row edges (y) and their texture coordinates, left to right and bottom to top.
+        Span<float> xs = stackalloc float[4];
+        Span<float> ys = stackalloc float[4];
+        Span<float> us = stackalloc float[] { outer.X, inner.X, inner.Z, outer.Z };
+        Span<float> vs = stackalloc float[] { outer.Y, inner.Y, inner.W, outer.W };
+        Span<float> plainUs = stackalloc float[4];
+        Span<float> plainVs = stackalloc float[4];
+        us.CopyTo(plainUs);
+        vs.CopyTo(plainVs);
+
+        var sideX = LayAxis(mirrorMode is MirrorMode.Horizontal or MirrorMode.Both, border.X, border.Z, rect.Width, padding.X, padding.Z, ppu, xs);
+        var sideY = LayAxis(mirrorMode is MirrorMode.Vertical or MirrorMode.Both, border.Y, border.W, rect.Height, padding.Y, padding.W, ppu, ys);
         for (var i = 0; i < 4; i++)
-            p[i] += rect.Min;
+        {
+            xs[i] += rect.XMin;
+            ys[i] += rect.YMin;
+        }
+        MirrorUv(sideX, us);
+        MirrorUv(sideY, vs);
 
-        var uv = s_UVScratch;
-        uv[0] = new Vector2(outer.X, outer.Y);
-        uv[1] = new Vector2(inner.X, inner.Y);
-        uv[2] = new Vector2(inner.Z, inner.W);
-        uv[3] = new Vector2(outer.Z, outer.W);
-        Array.Copy(uv, s_DefaultUV, 4);
-        if (leftOnly)
-        {
-            uv[3].X = uv[0].X;
-            uv[2].X = uv[1].X;
-        }
-        else if (rightOnly)
-        {
-            uv[0].X = uv[3].X;
-            uv[1].X = uv[2].X;
-        }
-        if (bottomOnly)
-        {
-            uv[3].Y = uv[0].Y;
-            uv[2].Y = uv[1].Y;
-        }
-        else if (topOnly)
-        {
-            uv[0].Y = uv[3].Y;
-            uv[1].Y = uv[2].Y;
-        }
-
-        ApplyFill(p, w);
+        Span<float> fill = stackalloc float[3];
+        ApplyFill(xs, fill, rect.Width);
 
         var centreWidth = sprite.PixelRect.Width - (sprite.Border.X + sprite.Border.Z);
         for (var x = 0; x < 3; x++)
@@ -201,13 +99,82 @@ public class ExMirrorImage : ExImage
             {
                 if (!FillCenter && x == 1 && y == 1)
                     continue;
-                var min = new Vector2(p[x].X, p[y].Y);
-                var max = new Vector2(p[x + 1].X, p[y + 1].Y);
+                var min = new Vector2(xs[x], ys[y]);
+                var max = new Vector2(xs[x + 1], ys[y + 1]);
                 if (max.X - min.X <= 0f || max.Y - min.Y <= 0f)
                     continue;
-                var source = x == 1 && tileCenter ? s_DefaultUV : uv;
-                AddQuad(vh, x, s_FillFactors[x], min, max, new Vector2(source[x].X, source[y].Y), new Vector2(source[x + 1].X, source[y + 1].Y), centreWidth);
+                // A tiled centre repeats the sprite's own centre, unmirrored.
+                var plain = x == 1 && tileCenter;
+                var u = plain ? plainUs : us;
+                var v = plain ? plainVs : vs;
+                AddQuad(vh, x, fill[x], min, max, new Vector2(u[x], v[y]), new Vector2(u[x + 1], v[y + 1]), centreWidth);
             }
+        }
+    }
+
+    /// <summary>
+    /// One axis of the mesh: the edges of its three bands within <paramref name="size"/>. A border on one
+    /// side only (when the axis may mirror) is doubled and the bands are laid over half the size, then the
+    /// far half repeats the border backwards. Borders are scaled to units and shrunk to fit.
+    /// </summary>
+    private static Side LayAxis(bool mayMirror, float near, float far, float size, float padNear, float padFar, float ppu, Span<float> edges)
+    {
+        var side = Side.None;
+        var work = size;
+        if (mayMirror)
+        {
+            if (near != 0f && far == 0f)
+            {
+                side = Side.Near;
+                near *= 2f;
+                work = size / 2f;
+            }
+            else if (near == 0f && far != 0f)
+            {
+                side = Side.Far;
+                far *= 2f;
+                work = size / 2f;
+            }
+        }
+        near /= ppu;
+        far /= ppu;
+        if (size != 0f)
+        {
+            near *= work / size;
+            far *= work / size;
+        }
+        var sum = near + far;
+        if (work < sum && sum != 0f)
+        {
+            near *= work / sum;
+            far *= work / sum;
+        }
+        edges[0] = padNear / ppu;
+        edges[1] = near;
+        edges[2] = work - far;
+        edges[3] = work - padFar / ppu;
+        if (side != Side.None)
+        {
+            var mirrored = side == Side.Near ? near : far;
+            edges[1] = mirrored;
+            edges[3] = 2f * work - padFar / ppu;
+            edges[2] = edges[3] - mirrored;
+        }
+        return side;
+    }
+
+    /// <summary>The mirrored half reads the bordered side's texture backwards.</summary>
+    private static void MirrorUv(Side side, Span<float> uv)
+    {
+        if (side == Side.Near)
+        {
+            uv[3] = uv[0];
+            uv[2] = uv[1];
+        }
+        else if (side == Side.Far)
+        {
+            uv[0] = uv[3];
+            uv[1] = uv[2];
         }
     }
 
@@ -215,29 +182,26 @@ public class ExMirrorImage : ExImage
     /// Works out the column fill factors and packs the columns again: the hidden width empties the centre
     /// first, then shrinks both border columns by the same factor, from the fill origin's end.
     /// </summary>
-    private void ApplyFill(Vector2[] p, float width)
+    private void ApplyFill(Span<float> xs, Span<float> f, float width)
     {
         var hidden = FillMethod == Method.Horizontal ? width * (1f - FillAmount) : 0f;
-        var left = p[1].X - p[0].X;
-        var centre = p[2].X - p[1].X;
-        var right = p[3].X - p[2].X;
+        var left = xs[1] - xs[0];
+        var centre = xs[2] - xs[1];
+        var right = xs[3] - xs[2];
         var edges = left + right;
-        var f = s_FillFactors;
         f[1] = hidden > centre ? 0f : centre > 0f ? (centre - hidden) / centre : 1f;
         f[0] = f[2] = hidden <= centre ? 1f : edges > 0f ? (edges - (hidden - centre)) / edges : 1f;
-        var t = s_TempPos;
-        Array.Copy(p, t, 4);
         if (FillOrigin == 0)
         {
-            p[1].X = t[0].X + left * f[0];
-            p[2].X = p[1].X + centre * f[1];
-            p[3].X = p[2].X + right * f[2];
+            xs[1] = xs[0] + left * f[0];
+            xs[2] = xs[1] + centre * f[1];
+            xs[3] = xs[2] + right * f[2];
         }
         else
         {
-            p[2].X = t[3].X - right * f[2];
-            p[1].X = p[2].X - centre * f[1];
-            p[0].X = p[1].X - left * f[0];
+            xs[2] = xs[3] - right * f[2];
+            xs[1] = xs[2] - centre * f[1];
+            xs[0] = xs[1] - left * f[0];
         }
     }
 
