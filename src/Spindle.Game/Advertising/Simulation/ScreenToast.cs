@@ -43,7 +43,7 @@ public sealed class ScreenToast : Component, IPhoneToast
         var rect = UiBuild.Rect("Pill", go.Transform, new Vector2(0.5f, 0.12f), new Vector2(0.5f, 0.12f), new Vector2(-360f, -66f), new Vector2(360f, 66f));
         toast.group = rect.GameObject.AddComponent<CanvasGroup>();
         toast.group.BlocksRaycasts = false;
-        UiBuild.Image(rect, SpriteAtlas.Load("Art/ui")?.GetSprite("toast_phone"), Color.White, sliced: true);
+        UiBuild.Image(rect, SpriteAtlas.Load("Art/ads")?.GetSprite("toast_phone"), Color.White, sliced: true);
         toast.label = UiBuild.Text(UiBuild.Rect("Text", rect, Vector2.Zero, Vector2.One, new Vector2(40f, 0f), new Vector2(-40f, 0f)), string.Empty, 54f, Color.White);
         toast.pill = rect.GameObject;
         toast.pill.SetActive(false);

@@ -22,7 +22,7 @@ public sealed class TestAdOverlay : Component
     /// <summary>Above the game's canvases and the input shield: the network's own window.</summary>
     public const int CANVAS_ORDER = 3000;
     public const string REWARD_EARNED = "Reward earned!";
-    public const string KEEP_WATCHING = "Watch to the end for your reward";
+    public const string KEEP_WATCHING = "Watch to the end for a reward";
 
     private static readonly Color INK = new(0.36f, 0.22f, 0.45f);
     private static readonly Color SOFT_INK = new(0.36f, 0.22f, 0.45f, 0.7f);
@@ -53,8 +53,8 @@ public sealed class TestAdOverlay : Component
     /// <summary>Puts an ad on screen; <paramref name="seconds"/> is the rewarded countdown.</summary>
     public static TestAdOverlay Open(bool rewarded, float seconds, string network)
     {
+        var ads = SpriteAtlas.Load("Art/ads");
         var ui = SpriteAtlas.Load("Art/ui");
-        var backdrops = SpriteAtlas.Load("Art/loading");
 
         var go = GameObject.CreateUI(NAME);
         go.SetActive(false);
@@ -67,11 +67,11 @@ public sealed class TestAdOverlay : Component
         overlay.Remaining = rewarded ? Math.Max(seconds, 0f) : 0f;
 
         // The backdrop takes every tap that misses the card and the button, so none reaches the game.
-        var backdrop = UiBuild.Image(UiBuild.Stretch("Backdrop", go.Transform), backdrops?.GetSprite("ad_background"), Color.White);
+        var backdrop = UiBuild.Image(UiBuild.Stretch("Backdrop", go.Transform), ads?.GetSprite("ad_background"), Color.White);
         backdrop.RaycastTarget = true;
 
         var card = UiBuild.Rect("Card", go.Transform, new Vector2(0.08f, 0.24f), new Vector2(0.92f, 0.76f));
-        UiBuild.Image(card, ui?.GetSprite("ad_card"), Color.White, sliced: true).RaycastTarget = true;
+        UiBuild.Image(card, ads?.GetSprite("ad_card"), Color.White, sliced: true).RaycastTarget = true;
         card.GameObject.AddComponent<OverlayTap>().Tapped = overlay.Click;
         overlay.Card = card;
 
@@ -81,17 +81,17 @@ public sealed class TestAdOverlay : Component
         UiBuild.Image(UiBuild.Rect("Mascot", card, new Vector2(0.5f, 0.4f), new Vector2(0.5f, 0.4f), new Vector2(-190f, -190f), new Vector2(190f, 190f)), ui?.GetSprite("mascot"), Color.White);
         UiBuild.Text(UiBuild.Rect("Network", card, new Vector2(0f, 0.06f), new Vector2(1f, 0.16f)), $"served by {network}", 48f, SOFT_INK);
         if (rewarded)
-            overlay.statusText = UiBuild.Text(UiBuild.Rect("Status", card, new Vector2(0.06f, 0.16f), new Vector2(0.94f, 0.24f)), KEEP_WATCHING, 52f, INK);
+            overlay.statusText = UiBuild.Text(UiBuild.Rect("Status", card, new Vector2(0.06f, 0.16f), new Vector2(0.94f, 0.24f)), KEEP_WATCHING, 46f, INK);
 
         var close = UiBuild.Rect("Close", go.Transform, Vector2.One, Vector2.One, new Vector2(-200f, -200f), new Vector2(-40f, -40f));
-        UiBuild.Image(close, ui?.GetSprite("ad_close"), Color.White).RaycastTarget = true;
+        UiBuild.Image(close, ads?.GetSprite("ad_close"), Color.White).RaycastTarget = true;
         close.GameObject.AddComponent<OverlayTap>().Tapped = overlay.Close;
         overlay.CloseButton = close;
 
         if (rewarded)
         {
             var badge = UiBuild.Rect("Countdown", go.Transform, new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(40f, -200f), new Vector2(200f, -40f));
-            UiBuild.Image(badge, ui?.GetSprite("ad_countdown"), Color.White);
+            UiBuild.Image(badge, ads?.GetSprite("ad_countdown"), Color.White);
             overlay.countdownText = UiBuild.Text(UiBuild.Stretch("Seconds", badge), string.Empty, 72f, Color.White);
             overlay.tick = UiBuild.Image(UiBuild.Rect("Tick", badge, new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(-44f, -44f), new Vector2(44f, 44f)), ui?.GetSprite("icon_tick"), Color.White);
             overlay.tick.Enabled = false;
