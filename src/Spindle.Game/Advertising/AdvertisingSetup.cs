@@ -59,13 +59,20 @@ public static class AdvertisingSetup
     /// <summary>A full-screen canvas that takes every tap while a forced ad opens and closes.</summary>
     public static GameObject BuildShield()
     {
-        var go = GameObject.CreateUI(SHIELD_NAME);
-        go.SetActive(false);
-        go.AddComponent<Canvas>().SortingOrder = SHIELD_ORDER;
-        go.AddComponent<CanvasScaler>();
-        GameObject.DontDestroyOnLoad(go);
+        var go = OverlayCanvas(SHIELD_NAME, SHIELD_ORDER);
         var blocker = UiBuild.Image(UiBuild.Rect("Blocker", go.Transform, Vector2.Zero, Vector2.One), null, new Color(0f, 0f, 0f, 0f));
         blocker.RaycastTarget = true;
+        return go;
+    }
+
+    /// <summary>An inactive root canvas over the game at <paramref name="order"/>, kept across scenes; the caller activates it.</summary>
+    internal static GameObject OverlayCanvas(string name, int order)
+    {
+        var go = GameObject.CreateUI(name);
+        go.SetActive(false);
+        go.AddComponent<Canvas>().SortingOrder = order;
+        go.AddComponent<CanvasScaler>().MatchWidthOrHeight = 0.5f;
+        GameObject.DontDestroyOnLoad(go);
         return go;
     }
 }

@@ -370,14 +370,7 @@ public sealed class IAAController : Component
     private IEnumerator ShowBannerRoutine(int priority)
     {
         tempShowBanner = true;
-        bool can;
-        do
-        {
-            can = baseConfig?.IsCanShowBanner() ?? true;
-            yield return null;
-        }
-        while (!can);
-        yield return null;
+        yield return WaitForBannerTurn();
         if (!tempShowBanner)
             yield break;
         for (var i = 0; i < totalNetworkActive; i++)
@@ -390,6 +383,17 @@ public sealed class IAAController : Component
     private IEnumerator HideBannerRoutine()
     {
         tempShowBanner = false;
+        yield return WaitForBannerTurn();
+        if (tempShowBanner)
+            yield break;
+        InAppAdvertisingEvent.BannerChangeStatus(false);
+        for (var i = 0; i < totalNetworkActive; i++)
+            Serving(BLOCK_BANNER, i)?.HideBanner();
+    }
+
+    /// <summary>Asks each frame, a frame apart, until banners may show, then waits one frame more.</summary>
+    private IEnumerator WaitForBannerTurn()
+    {
         bool can;
         do
         {
@@ -398,11 +402,6 @@ public sealed class IAAController : Component
         }
         while (!can);
         yield return null;
-        if (tempShowBanner)
-            yield break;
-        InAppAdvertisingEvent.BannerChangeStatus(false);
-        for (var i = 0; i < totalNetworkActive; i++)
-            Serving(BLOCK_BANNER, i)?.HideBanner();
     }
 
     /// <summary>Set-up: which adapter serves which format and its banner priority, then the networks start.</summary>

@@ -33,51 +33,21 @@ public static class InAppAdvertisingEvent
 
     public static event Action? OnOskraAdRewardSucceeded;
 
-    public static void LoadingAds(AdContent content) => Raise(OnLoadingAds, content, nameof(OnLoadingAds));
+    public static void LoadingAds(AdContent content) => Raise(OnLoadingAds, content, static (h, c) => h(c), nameof(OnLoadingAds));
 
-    public static void AdsLoaded(AdContent content) => Raise(OnAdsLoaded, content, nameof(OnAdsLoaded));
+    public static void AdsLoaded(AdContent content) => Raise(OnAdsLoaded, content, static (h, c) => h(c), nameof(OnAdsLoaded));
 
-    public static void AdsFailToLoad(AdErrorContent content)
-    {
-        try
-        {
-            OnAdsFailToLoad?.Invoke(content);
-        }
-        catch (Exception e)
-        {
-            Failed(nameof(OnAdsFailToLoad), e);
-        }
-    }
+    public static void AdsFailToLoad(AdErrorContent content) => Raise(OnAdsFailToLoad, content, static (h, c) => h(c), nameof(OnAdsFailToLoad));
 
-    public static void AdsDisplay(AdContent content) => Raise(OnAdsDisplay, content, nameof(OnAdsDisplay));
+    public static void AdsDisplay(AdContent content) => Raise(OnAdsDisplay, content, static (h, c) => h(c), nameof(OnAdsDisplay));
 
-    public static void AdsDisplayFail(AdDisplayFailContent content)
-    {
-        try
-        {
-            OnAdsDisplayFail?.Invoke(content);
-        }
-        catch (Exception e)
-        {
-            Failed(nameof(OnAdsDisplayFail), e);
-        }
-    }
+    public static void AdsDisplayFail(AdDisplayFailContent content) => Raise(OnAdsDisplayFail, content, static (h, c) => h(c), nameof(OnAdsDisplayFail));
 
-    public static void AdsClick(AdContent content) => Raise(OnAdsClick, content, nameof(OnAdsClick));
+    public static void AdsClick(AdContent content) => Raise(OnAdsClick, content, static (h, c) => h(c), nameof(OnAdsClick));
 
-    public static void EarnReward(AdContent content) => Raise(OnEarnReward, content, nameof(OnEarnReward));
+    public static void EarnReward(AdContent content) => Raise(OnEarnReward, content, static (h, c) => h(c), nameof(OnEarnReward));
 
-    public static void BannerChangeStatus(bool active)
-    {
-        try
-        {
-            OnBannerChangeStatus?.Invoke(active);
-        }
-        catch (Exception e)
-        {
-            Failed(nameof(OnBannerChangeStatus), e);
-        }
-    }
+    public static void BannerChangeStatus(bool active) => Raise(OnBannerChangeStatus, active, static (h, c) => h(c), nameof(OnBannerChangeStatus));
 
     public static void OskraAdInterSucceeded() => OnOskraAdInterSucceeded?.Invoke();
 
@@ -98,11 +68,13 @@ public static class InAppAdvertisingEvent
         OnOskraAdRewardSucceeded = null;
     }
 
-    private static void Raise(AdEvent? handlers, AdContent content, string name)
+    private static void Raise<THandler, T>(THandler? handlers, T content, Action<THandler, T> invoke, string name) where THandler : Delegate
     {
+        if (handlers is null)
+            return;
         try
         {
-            handlers?.Invoke(content);
+            invoke(handlers, content);
         }
         catch (Exception e)
         {

@@ -53,25 +53,9 @@ public sealed class MediationNetworkManager : AdsNetworkManager, INetworkHasBann
     public override bool IsAdsShowing() =>
         interstitialAds?.adStatus == AdsStatus.SHOWING || rewardAds?.adStatus == AdsStatus.SHOWING;
 
-    public override bool ShowAppOpenAds(Action? callback, string adsPosition)
-    {
-        if (interstitialAds is null)
-            return false;
-        if (interstitialAds.ShowAds(callback, adsPosition))
-            return true;
-        Tracking(IAAController.GetAdFormatString(AdFormat.AppOpen) ?? string.Empty, adsPosition);
-        return false;
-    }
+    public override bool ShowAppOpenAds(Action? callback, string adsPosition) => ShowFromInterstitialSlot(callback, adsPosition, AdFormat.AppOpen);
 
-    public override bool ShowInterstitialAds(Action? callback, string adsPosition)
-    {
-        if (interstitialAds is null)
-            return false;
-        if (interstitialAds.ShowAds(callback, adsPosition))
-            return true;
-        Tracking(IAAController.GetAdFormatString(AdFormat.Interstitial) ?? string.Empty, adsPosition);
-        return false;
-    }
+    public override bool ShowInterstitialAds(Action? callback, string adsPosition) => ShowFromInterstitialSlot(callback, adsPosition, AdFormat.Interstitial);
 
     public override bool ShowRewardsAds(Action? callback, Action? reward, string adsPosition)
     {
@@ -93,6 +77,17 @@ public sealed class MediationNetworkManager : AdsNetworkManager, INetworkHasBann
     public override void HideBanner() => isBannerShow = false;
 
     public bool IsEnabledBanner() => isBannerShow;
+
+    /// <summary>App-open requests are served by the interstitial slot; a refusal is reported with the requested format.</summary>
+    private bool ShowFromInterstitialSlot(Action? callback, string adsPosition, AdFormat format)
+    {
+        if (interstitialAds is null)
+            return false;
+        if (interstitialAds.ShowAds(callback, adsPosition))
+            return true;
+        Tracking(IAAController.GetAdFormatString(format) ?? string.Empty, adsPosition);
+        return false;
+    }
 
     /// <summary>Comes on the SDK's thread; the slots are made on the main thread.</summary>
     private void OnSdkInitialized() => MainThreadDispatcher.RunOnMainThread(CreateSlots);

@@ -32,12 +32,7 @@ public sealed class ScreenToast : Component, IPhoneToast
 
     public static ScreenToast Create()
     {
-        var go = GameObject.CreateUI(NAME);
-        go.SetActive(false);
-        var canvas = go.AddComponent<Canvas>();
-        canvas.SortingOrder = CANVAS_ORDER;
-        go.AddComponent<CanvasScaler>().MatchWidthOrHeight = 0.5f;
-        GameObject.DontDestroyOnLoad(go);
+        var go = AdvertisingSetup.OverlayCanvas(NAME, CANVAS_ORDER);
         var toast = go.AddComponent<ScreenToast>();
 
         var rect = UiBuild.Rect("Pill", go.Transform, new Vector2(0.5f, 0.12f), new Vector2(0.5f, 0.12f), new Vector2(-360f, -66f), new Vector2(360f, 66f));

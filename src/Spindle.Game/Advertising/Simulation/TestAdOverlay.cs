@@ -56,12 +56,7 @@ public sealed class TestAdOverlay : Component
         var ads = SpriteAtlas.Load("Art/ads");
         var ui = SpriteAtlas.Load("Art/ui");
 
-        var go = GameObject.CreateUI(NAME);
-        go.SetActive(false);
-        var canvas = go.AddComponent<Canvas>();
-        canvas.SortingOrder = CANVAS_ORDER;
-        go.AddComponent<CanvasScaler>().MatchWidthOrHeight = 0.5f;
-        GameObject.DontDestroyOnLoad(go);
+        var go = AdvertisingSetup.OverlayCanvas(NAME, CANVAS_ORDER);
         var overlay = go.AddComponent<TestAdOverlay>();
         overlay.IsRewarded = rewarded;
         overlay.Remaining = rewarded ? Math.Max(seconds, 0f) : 0f;
