@@ -6,6 +6,7 @@ using Spindle.Game.Scenes;
 using Spindle.Host.Assets;
 using Spindle.Host.Hosting;
 using Spindle.Host.Mathematics;
+using Spindle.Host.Platform;
 using Spindle.Host.Scenes;
 using Spindle.Host.UI;
 
@@ -22,10 +23,13 @@ public static class AdvertisingSetup
     /// <summary>
     /// The desktop's ads: the simulated network scripted by "ads-simulation.json" in the user-data
     /// folder, raising its callbacks on <paramref name="callbacks"/> (inline on the main thread when none is given).
+    /// The script's offline spells take the whole device offline, as a lost connection would.
     /// </summary>
     public static IAAController InstallSimulated(GameHost host, ISdkCallbackThread? callbacks = null, BaseInAppAdvertisingConfig? config = null)
     {
         var script = AdSimulationFile.Read(Application.PersistentDataPath);
+        if (script.OfflineSpells.Count > 0)
+            Network.Status = new SimulatedNetworkStatus(Network.Status, script.OfflineSpells);
         var sdk = new SimulatedMediationSdk(script, callbacks ?? new InlineSdkCallbacks()).Install(host);
         return Install(sdk, config ?? DataAsset.Create<DefaultAdvertisingConfig>(), AdSettings.Load(), ScreenToast.Create());
     }

@@ -41,12 +41,13 @@ public sealed class AdSimulationTests : IDisposable
         var script = AdSimulationFile.Parse("""
             {
               "initSeconds": 0.2, "network": "Bench", "revenue": 0.5,
-              "loadSeconds": 3, "loads": ["fail", "fill"], "shows": ["silent"],
+              "loadSeconds": 3, "loads": ["fail", "fill"], "shows": ["silent"], "offline": [[10, 40], [60, 61.5]],
               "reward": { "loadSeconds": 0.5, "shows": ["fail", "show"], "rewardSeconds": 2 },
             }
             """);
 
         Assert.Equal((0.2f, "Bench", 0.5), (script.InitSeconds, script.NetworkName, script.Revenue));
+        Assert.Equal([(10f, 40f), (60f, 61.5f)], script.OfflineSpells);
         Assert.Equal(3f, script.Interstitial.LoadSeconds);
         Assert.Equal(0.5f, script.Rewarded.LoadSeconds);
         Assert.Equal(2f, script.Rewarded.RewardSeconds);
@@ -63,6 +64,8 @@ public sealed class AdSimulationTests : IDisposable
     [InlineData("{\"reward\": {\"fill\": true}}")]
     [InlineData("{\"lodas\": [\"fail\"]}")]
     [InlineData("{\"loads\": ")]
+    [InlineData("{\"offline\": [[20, 10]]}")]
+    [InlineData("{\"offline\": [5, 10]}")]
     public void A_file_that_cannot_be_read_is_reported_once_and_the_defaults_serve(string text)
     {
         Directory.CreateDirectory(folder);
@@ -74,6 +77,21 @@ public sealed class AdSimulationTests : IDisposable
         Assert.Single(log.Errors);
         Assert.Equal(SimulatedLoad.Fill, script.Interstitial.NextLoad());
         Assert.Equal(1f, script.Rewarded.LoadSeconds);
+    }
+
+    [Fact]
+    public void During_an_offline_spell_the_device_has_no_network_and_the_slot_waits_it_out()
+    {
+        rig = new AdsRig();
+        Spindle.Host.Platform.Network.Status = new SimulatedNetworkStatus(Spindle.Host.Platform.Network.Status, [(0f, 20f)]);
+
+        rig.Run(19f);
+        Assert.False(Spindle.Host.Platform.Network.IsReachable);
+        Assert.Equal(0, rig.Sdk.InterstitialAds.LoadRequests);
+        rig.RunUntil(() => rig.InterstitialStatus == AdsStatus.READY, 30f);
+
+        Assert.True(Spindle.Host.Platform.Network.IsReachable);
+        Assert.True(AdsRig.Now > 20f);
     }
 
     [Fact]

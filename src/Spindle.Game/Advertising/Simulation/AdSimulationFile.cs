@@ -6,7 +6,8 @@ namespace Spindle.Game.Advertising.Simulation;
 /// <summary>
 /// Reads the desktop's ad simulation from "ads-simulation.json" in the user-data folder:
 /// {"initSeconds":0.5,"network":"…","revenue":0.01,"loadSeconds":1,"rewardSeconds":5,
-///  "loads":["fill","fail"],"shows":["show","fail","silent"],"interstitial":{…},"reward":{…}}.
+///  "loads":["fill","fail"],"shows":["show","fail","silent"],"offline":[[10,40]],"interstitial":{…},"reward":{…}}.
+/// "offline" lists spells of real seconds since start-up when the device has no network.
 /// The top-level plan fields serve both formats; "interstitial" and "reward" override them. No file:
 /// every ad fills after 1 s. A file that cannot be read is reported once and the defaults are used.
 /// </summary>
@@ -52,6 +53,9 @@ public static class AdSimulationFile
                     script.Revenue = property.Value.GetDouble();
                     if (!double.IsFinite(script.Revenue) || script.Revenue < 0)
                         throw Bad(property);
+                    break;
+                case "offline":
+                    ReadSpells(property, script.OfflineSpells);
                     break;
                 case "interstitial" or "reward":
                     break;
@@ -111,6 +115,20 @@ public static class AdSimulationFile
             if (item.ValueKind != JsonValueKind.String || !Enum.TryParse<T>(item.GetString(), ignoreCase: true, out var value) || !Enum.IsDefined(value))
                 throw new FormatException($"\"{property.Name}\" holds {item.GetRawText()}; one of {string.Join(", ", Enum.GetNames<T>()).ToLowerInvariant()} expected");
             list.Add(value);
+        }
+    }
+
+    private static void ReadSpells(JsonProperty property, List<(float From, float To)> spells)
+    {
+        if (property.Value.ValueKind != JsonValueKind.Array)
+            throw Bad(property);
+        foreach (var spell in property.Value.EnumerateArray())
+        {
+            if (spell.ValueKind != JsonValueKind.Array || spell.GetArrayLength() != 2
+                || !spell[0].TryGetSingle(out var from) || !spell[1].TryGetSingle(out var to)
+                || !float.IsFinite(from) || !float.IsFinite(to) || from < 0f || to <= from)
+                throw new FormatException($"\"offline\" holds {spell.GetRawText()}; [from, to] in seconds expected");
+            spells.Add((from, to));
         }
     }
 

@@ -63,6 +63,9 @@ public sealed class AdSimulationScript
     /// <summary>US dollars paid per impression.</summary>
     public double Revenue { get; set; } = DEFAULT_REVENUE;
 
+    /// <summary>Spells of real time (seconds since start-up) when the device has no network.</summary>
+    public List<(float From, float To)> OfflineSpells { get; } = new();
+
     public AdSimulationPlan Interstitial { get; } = new();
 
     public AdSimulationPlan Rewarded { get; } = new();
