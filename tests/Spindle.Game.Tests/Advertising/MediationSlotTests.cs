@@ -102,17 +102,21 @@ public sealed class MediationSlotTests : IDisposable
     public void A_display_failure_during_a_load_starts_no_second_load()
     {
         rig = new AdsRig(s => s.Interstitial.LoadSeconds = 3f);
-        rig.RunUntil(() => rig.InterstitialStatus == AdsStatus.LOADING);
-        var sdk = (IMediationFullScreenAds)rig.Sdk.InterstitialAds;
+        rig.RunUntil(() => rig.Sdk.IsInitialized);
+        var relay = new RelayAds(rig.Sdk.Interstitial);
+        var slot = new MediationInterstitialAds("second-unit", AdsRig.PLATFORM, relay, 60f);
+        rig.RunUntil(() => slot.adStatus == AdsStatus.LOADING);
         using var log = Log.Capture();
 
-        RaiseDisplayFailed(AdsRig.INTERSTITIAL_UNIT);
+        // The network reports a failure out of turn, while the slot is loading.
+        relay.RaiseDisplayFailed("second-unit");
         rig.Run(1.5f);
-        rig.Interstitial.DelayLoadAds(1f);
-        rig.RunUntil(() => rig.InterstitialStatus == AdsStatus.READY);
+        slot.DelayLoadAds(1f);
+        rig.RunUntil(() => slot.adStatus == AdsStatus.READY);
         rig.Run(3f);
 
-        Assert.Equal(1, rig.Sdk.InterstitialAds.LoadRequests);
+        Assert.Equal(1, relay.loads);
+        Assert.Equal(AdsStatus.READY, slot.adStatus);
         Assert.False(rig.Controller.IsShieldOn);
         Assert.DoesNotContain(rig.Events, e => e.StartsWith("display failed", StringComparison.Ordinal));
         Assert.Single(log.Warnings);
@@ -252,7 +256,7 @@ public sealed class MediationSlotTests : IDisposable
     {
         rig = new AdsRig();
         rig.RunUntilReady();
-        var broken = new ThrowingShow(rig.Sdk.Interstitial);
+        var broken = new RelayAds(rig.Sdk.Interstitial) { throwOnShow = true };
         var slot = new MediationInterstitialAds(AdsRig.INTERSTITIAL_UNIT + "-2", AdsRig.PLATFORM, broken, 60f);
         rig.RunUntil(() => slot.adStatus == AdsStatus.READY);
         using var log = Log.Capture();
@@ -340,21 +344,30 @@ public sealed class MediationSlotTests : IDisposable
         Assert.Equal((worker.ManagedThreadId, "Rewarded_Video", "re_fill", rig.Script.Revenue), paid);
     }
 
-    private void RaiseDisplayFailed(string unit)
+    /// <summary>The network's interstitials, with a show that may throw and a display failure a test can raise out of turn.</summary>
+    private sealed class RelayAds(IMediationFullScreenAds inner) : IMediationFullScreenAds
     {
-        // The network reports a failure out of turn, while the slot is loading.
-        var raise = typeof(SimulatedFullScreenAds).GetField("DisplayFailed", System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.NonPublic)!;
-        ((Action<string, MediationErrorInfo, MediationAdInfo?>?)raise.GetValue(rig.Sdk.InterstitialAds))!(unit, new MediationErrorInfo("late", string.Empty), null);
-    }
+        public bool throwOnShow;
+        public int loads;
+        private Action<string, MediationErrorInfo, MediationAdInfo?>? displayFailed;
 
-    /// <summary>The network's interstitials, except that showing one throws.</summary>
-    private sealed class ThrowingShow(IMediationFullScreenAds inner) : IMediationFullScreenAds
-    {
         public event Action<string, MediationAdInfo>? Loaded { add => inner.Loaded += value; remove => inner.Loaded -= value; }
 
         public event Action<string, MediationErrorInfo>? LoadFailed { add => inner.LoadFailed += value; remove => inner.LoadFailed -= value; }
 
-        public event Action<string, MediationErrorInfo, MediationAdInfo?>? DisplayFailed { add => inner.DisplayFailed += value; remove => inner.DisplayFailed -= value; }
+        public event Action<string, MediationErrorInfo, MediationAdInfo?>? DisplayFailed
+        {
+            add
+            {
+                inner.DisplayFailed += value;
+                displayFailed += value;
+            }
+            remove
+            {
+                inner.DisplayFailed -= value;
+                displayFailed -= value;
+            }
+        }
 
         public event Action<string, MediationAdInfo>? Hidden { add => inner.Hidden += value; remove => inner.Hidden -= value; }
 
@@ -364,10 +377,21 @@ public sealed class MediationSlotTests : IDisposable
 
         public event Action<string, MediationReward, MediationAdInfo>? RewardReceived { add => inner.RewardReceived += value; remove => inner.RewardReceived -= value; }
 
-        public void Load(string adUnitId) => inner.Load(adUnitId);
+        public void RaiseDisplayFailed(string unit) => displayFailed?.Invoke(unit, new MediationErrorInfo("late", string.Empty), null);
+
+        public void Load(string adUnitId)
+        {
+            loads++;
+            inner.Load(adUnitId);
+        }
 
         public bool IsReady(string adUnitId) => inner.IsReady(adUnitId);
 
-        public void Show(string adUnitId) => throw new InvalidOperationException("activity gone");
+        public void Show(string adUnitId)
+        {
+            if (throwOnShow)
+                throw new InvalidOperationException("activity gone");
+            inner.Show(adUnitId);
+        }
     }
 }
