@@ -120,8 +120,12 @@ public static class GameBoot
         var fill = UiBuild.Image(fillRect, ui?.GetSprite("progress_fill"), Color.White);
         fill.ImageType = Image.Type.Filled;
         fill.FillMethod = Image.Method.Horizontal;
+        var notice = UiBuild.Text(UiBuild.Rect("Notice", progress, new Vector2(0.05f, 0.3f), new Vector2(0.95f, 0.45f)), string.Empty, 54f, new Color(0.35f, 0.22f, 0.45f));
+        notice.GameObject.SetActive(false);
         var screen = progress.GameObject.AddComponent<GameProgressLoading>();
         screen.fill = fill;
+        screen.notice = notice;
+        screen.bar = frame.GameObject;
         // A level loads in a blink; the bar only has to be seen filling, not waited on for seconds.
         screen.moveSpeed = LOADING_BAR_SPEED;
         progress.GameObject.SetActive(false);
