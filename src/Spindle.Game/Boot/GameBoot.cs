@@ -1,5 +1,6 @@
 using System.Numerics;
 using Spindle.Game.Core.GameUtilities.Clock;
+using Spindle.Game.Data;
 using Spindle.Game.Elements;
 using Spindle.Game.GamePlay;
 using Spindle.Game.PerformanceTracker;
@@ -9,6 +10,7 @@ using Spindle.Host.Audio;
 using Spindle.Host.Hosting;
 using Spindle.Host.Mathematics;
 using Spindle.Host.Platform;
+using Spindle.Host.Prefs;
 using Spindle.Host.Rendering;
 using Spindle.Host.Scenes;
 using Spindle.Host.Timing;
@@ -46,6 +48,8 @@ public static class GameBoot
         Tweens.SetCapacity(TWEEN_CAPACITY, SEQUENCE_CAPACITY);
         // The desktop's analytics are a local file, ready at once; the start-up loader says so until it exists.
         TrackerManager.NotifyTrackerReadyEvent();
+        // Remote settings keep the ad SDK choice in the stored preferences.
+        RemoteData.SetIntPreference = StoredPrefs.SetInt;
 
         var audio = AudioObjects.Build(loadClip ?? AudioObjects.LoadPackaged);
         GameObject.DontDestroyOnLoad(audio.Manager.GameObject);

@@ -29,6 +29,21 @@ public sealed class LevelLifecycleTests
     }
 }
 
+public sealed class RunningGameHooksTests
+{
+    [Fact]
+    public void The_remote_ad_sdk_choice_reaches_the_stored_preferences_of_the_running_game()
+    {
+        var run = new LevelRun(levelIndex: 0);
+        var remote = Spindle.Host.Assets.DataAsset.Create<Spindle.Game.Data.RemoteData>();
+        remote.Initialization(null);
+
+        remote.OverriderData(key => key == "use_oskra_sdk" ? "2" : null);
+
+        Assert.Equal(2, run.Prefs.GetInt(Spindle.Game.Data.RemoteData.IAA_TYPE));
+    }
+}
+
 public sealed class LevelLifecycleRulesTests
 {
     [Theory]
