@@ -31,8 +31,7 @@ public class MemoryPrefsStore : IPrefsStore
         lock (gate)
         {
             var sum = (values.TryGetValue(key, out var v) && v.Kind == PrefKind.Float ? v.Float : 0f) + amount;
-            values[key] = new PrefValue(PrefKind.Float, 0, sum, null);
-            dirty = true;
+            Set(key, new PrefValue(PrefKind.Float, 0, sum, null));
             return sum;
         }
     }
@@ -77,6 +76,9 @@ public class MemoryPrefsStore : IPrefsStore
             return;
         lock (gate)
         {
+            // Writing the value already held is no change: the file is not rewritten for it.
+            if (values.TryGetValue(key, out var held) && held == value)
+                return;
             values[key] = value;
             dirty = true;
         }
