@@ -8,7 +8,7 @@ namespace Spindle;
 /// <summary>The executable's command line.</summary>
 public static class LaunchOptions
 {
-    public const string USAGE = "usage: Spindle [--frames N] [--screenshot FILE] [--headless] [--safe-area TOP,BOTTOM] [--banner PIXELS] [--level N] [--autoplay] [--taps X,Y;X,Y...|auto] [--stop-at-end FRAMES] [--test-scene]";
+    public const string USAGE = "usage: Spindle [--frames N] [--screenshot FILE] [--headless] [--safe-area TOP,BOTTOM] [--banner PIXELS] [--level N] [--autoplay] [--taps X,Y;X,Y...|auto] [--stop-at-end FRAMES] [--test-scene] [--offline] [--show-ad interstitial|reward|app-open]";
 
     /// <summary>Reads the flags; null (after one log line) when they are not understood.</summary>
     public static DesktopOptions? Parse(string[] args) => Parse(args, out _);
@@ -36,6 +36,12 @@ public static class LaunchOptions
                 case "--autoplay":
                     game.AutoPlay = true;
                     continue;
+                case "--offline":
+                    game.Offline = true;
+                    continue;
+                case "--show-ad" when AdPreview.ParseFormat(value) is { } format:
+                    game.ShowAd = format;
+                    break;
                 case "--level" when TryInt(value, out var level):
                     if (level < 1 || level > MAX_LEVEL)
                         return Refuse($"--level {level} is out of range: levels run from 1 to {MAX_LEVEL}.");

@@ -1,8 +1,10 @@
 using Spindle;
+using Spindle.Game.Advertising.Simulation;
 using Spindle.Game.Boot;
 using Spindle.Host.Diagnostics;
 using Spindle.Host.Hosting;
 using Spindle.Host.Input;
+using Spindle.Host.Platform;
 using Spindle.Host.Raylib;
 using Spindle.Host.Rendering;
 using Spindle.Host.Routines;
@@ -32,10 +34,18 @@ static void Start(GameHost host, IRenderBackend backend, GameFlags game)
 {
     HostRuntime.Install(host);
     UiRuntime.Install(host, backend);
+    if (game.Offline)
+        Network.Status = new DesktopNetworkStatus { Offline = true };
     if (game.TestScene)
         TestScene.Build();
     else
-        GameBoot.Start(host, backend, game.Level, game.AutoPlay);
+        GameBoot.Start(host, backend, game.Level, game.AutoPlay, adCallbacks: new SdkCallbackWorker());
+    if (game.ShowAd is { } adFormat)
+    {
+        var preview = new GameObject("Ad Preview");
+        GameObject.DontDestroyOnLoad(preview);
+        preview.AddComponent<AdPreview>().format = adFormat;
+    }
     if (game.NeedsTapScript)
     {
         var driver = new GameObject("Tap Script");

@@ -29,6 +29,21 @@ public class LaunchOptionsTests
     }
 
     [Theory]
+    [InlineData("interstitial", Spindle.Game.Advertising.AdFormat.Interstitial)]
+    [InlineData("reward", Spindle.Game.Advertising.AdFormat.Reward)]
+    [InlineData("app-open", Spindle.Game.Advertising.AdFormat.AppOpen)]
+    public void The_ad_test_options_are_read(string format, Spindle.Game.Advertising.AdFormat expected)
+    {
+        Assert.NotNull(LaunchOptions.Parse(["--offline", "--show-ad", format], out var game));
+        Assert.True(game.Offline);
+        Assert.Equal(expected, game.ShowAd);
+        LaunchOptions.Parse([], out var plain);
+        Assert.False(plain.Offline);
+        Assert.Null(plain.ShowAd);
+    }
+
+    [Theory]
+    [InlineData("--show-ad", "banner")]
     [InlineData("--taps", "1;2")]
     [InlineData("--taps", "a,b")]
     [InlineData("--taps", "")]

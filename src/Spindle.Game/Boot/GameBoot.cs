@@ -1,4 +1,6 @@
 using System.Numerics;
+using Spindle.Game.Advertising;
+using Spindle.Game.Advertising.Simulation;
 using Spindle.Game.Core.GameUtilities.Clock;
 using Spindle.Game.Data;
 using Spindle.Game.Elements;
@@ -37,12 +39,16 @@ public static class GameBoot
     /// <summary>Bar units per second of the level loading screen.</summary>
     public const float LOADING_BAR_SPEED = 0.8f;
 
-    /// <summary>Starts the game on <paramref name="host"/>; <paramref name="loadClip"/> gives each sound by name.</summary>
-    public static GameContext Start(GameHost host, IRenderBackend backend, int levelIndex = 0, bool autoPlay = false, Func<string, AudioClip?>? loadClip = null)
+    /// <summary>
+    /// Starts the game on <paramref name="host"/>; <paramref name="loadClip"/> gives each sound by name and
+    /// <paramref name="adCallbacks"/> is the thread the simulated ad network reports on (the main thread when none).
+    /// </summary>
+    public static GameContext Start(GameHost host, IRenderBackend backend, int levelIndex = 0, bool autoPlay = false, Func<string, AudioClip?>? loadClip = null, ISdkCallbackThread? adCallbacks = null)
     {
         UiRuntime.Install(host, backend);
         CoreServicesTicker.Install(host);
         SimulatedBanner.Install(host);
+        AdvertisingSetup.InstallSimulated(host, adCallbacks);
         Clock.IsNetworkReachable = () => Network.IsReachable;
         Time.TargetFrameRate = TARGET_FRAME_RATE;
         Tweens.SetCapacity(TWEEN_CAPACITY, SEQUENCE_CAPACITY);

@@ -221,6 +221,19 @@ public sealed class PrefsTests : IDisposable
     }
 
     [Fact]
+    public void AdditionsFromManyThreadsAllCountAndAreSaved()
+    {
+        var store = new FilePrefsStore(folder);
+        store.SetInt("Total_Revenue", 7);
+        // Revenue is reported on the ad network's threads; a read-then-write from each would lose sums.
+        Parallel.For(0, 4000, _ => store.AddFloat("Total_Revenue", 0.25f));
+        store.Save();
+
+        Assert.Equal(1000f, new FilePrefsStore(folder).GetFloat("Total_Revenue", -1f));
+        Assert.Equal(1000.5f, store.AddFloat("Total_Revenue", 0.5f));
+    }
+
+    [Fact]
     public void TheFacadeUsesTheDataFolderAndTheHostSavesWhenItStops()
     {
         var host = GameHost.Create();
