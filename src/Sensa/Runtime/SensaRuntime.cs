@@ -33,7 +33,18 @@ public sealed class SensaRuntime : IFrameSystem
     public SensaActionRegistry Actions { get; } = new();
 
     /// <summary>Routines running now (plays, actions, loops and polls).</summary>
-    public int RoutineCount => routines.Count + polls.Count;
+    public int RoutineCount
+    {
+        get
+        {
+            var running = 0;
+            foreach (var r in routines)
+                running += r.Done ? 0 : 1;
+            foreach (var r in polls)
+                running += r.Done ? 0 : 1;
+            return running;
+        }
+    }
 
     /// <summary>The running host's feedback state, installed on first use.</summary>
     public static SensaRuntime Current
