@@ -69,7 +69,15 @@ public sealed class PunchScaleFeel : FeelBaseAction, IPreviewEditorAction
         transform.LocalScale = _originalScale + punchAmount * (s * d * c);
     }
 
-    public void Sample(float time, float previousTime) => SampleTime(time);
+    /// <summary>
+    /// Shows the punch <paramref name="time"/> seconds in. At 0 (the pass start) a punch is at rest and
+    /// its scale is taken only when it enters, so the scale is left alone.
+    /// </summary>
+    public void Sample(float time, float previousTime)
+    {
+        if (time > 0f)
+            SampleTime(time);
+    }
 
     protected override void CompleteFeel() => Restore();
 

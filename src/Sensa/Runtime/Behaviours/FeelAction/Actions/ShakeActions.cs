@@ -96,9 +96,13 @@ public sealed class CameraShakeFeel : FeelBaseAction, IPreviewEditorAction
             camera.Transform.LocalPosition = Shake.At(_originalPosition, t, duration, amplitude, frequency, usePerlin, intensityOverTime, _seed);
     }
 
+    /// <summary>
+    /// Shows the shake <paramref name="time"/> seconds in. At 0 (the pass start) a shake is at rest and
+    /// its origin is taken only when it enters, so the camera is left where it is.
+    /// </summary>
     public void Sample(float time, float previousTime)
     {
-        if (_camera is { IsAlive: true })
+        if (time > 0f && _camera is { IsAlive: true })
             SampleTime(time);
     }
 
@@ -159,7 +163,12 @@ public sealed class ShakePositionFeel : FeelBaseAction, IPreviewEditorAction
             transform.LocalPosition = Shake.At(_originalPosition, t, duration, amplitude, frequency, usePerlin, intensityOverTime, _seed);
     }
 
-    public void Sample(float time, float previousTime) => SampleTime(time);
+    /// <summary>As the camera shake: the pass start leaves the object where it is.</summary>
+    public void Sample(float time, float previousTime)
+    {
+        if (time > 0f)
+            SampleTime(time);
+    }
 
     public override void StopFeel()
     {
