@@ -1,7 +1,6 @@
 using System.Text.Json.Serialization;
 using Spindle.Host.Rendering;
 using Spindle.Host.Timing;
-using Spindle.Host.UI;
 
 namespace Sensa;
 
@@ -59,11 +58,9 @@ internal static class SpriteSheet
     }
 }
 
-/// <summary>Plays a list of sprites on an image.</summary>
-public sealed class ImageSpriteSheet : FeelBaseAction
+/// <summary>What the two sprite sheets share: their frames, clock and completion; each says where a frame goes.</summary>
+public abstract class SpriteSheetFeel : FeelBaseAction
 {
-    public ImageReference image = new();
-
     [JsonConverter(typeof(SpriteArrayJsonConverter))]
     public Sprite[] frames = [];
 
@@ -81,8 +78,8 @@ public sealed class ImageSpriteSheet : FeelBaseAction
     [JsonIgnore]
     public override bool IsDone => SpriteSheet.IsDone(frames.Length, animationType, frameRate, duration, _currentTime);
 
-    [JsonIgnore]
-    public override bool IsAblePreviewAnimationSample => true;
+    /// <summary>Shows <paramref name="frame"/> on the target, when there is one.</summary>
+    protected abstract void Show(Sprite? frame);
 
     protected override void ResetFeel() => _currentTime = 0f;
 
@@ -93,15 +90,15 @@ public sealed class ImageSpriteSheet : FeelBaseAction
     protected override void UpdateFeel()
     {
         _currentTime += Time.DeltaTime;
-        if (frames.Length > 0 && image.Get(Root) is { } target)
-            target.Sprite = SpriteSheet.FrameNow(frames, frameRate);
+        if (frames.Length > 0)
+            Show(SpriteSheet.FrameNow(frames, frameRate));
     }
 
-    /// <summary>Shows the frame <paramref name="time"/> seconds into the sheet (nothing calls it while playing).</summary>
+    /// <summary>Shows the frame <paramref name="time"/> seconds into the sheet.</summary>
     public void Sample(float time, float previousTime)
     {
-        if (frames.Length > 0 && image.Get(Root) is { } target)
-            target.Sprite = SpriteSheet.FrameAt(frames, animationType, frameRate, duration, time);
+        if (frames.Length > 0)
+            Show(SpriteSheet.FrameAt(frames, animationType, frameRate, duration, time));
     }
 
     public override void StopFeel()
@@ -109,48 +106,29 @@ public sealed class ImageSpriteSheet : FeelBaseAction
     }
 }
 
+/// <summary>Plays a list of sprites on an image (its <see cref="SpriteSheetFeel.Sample"/> is never called while playing).</summary>
+public sealed class ImageSpriteSheet : SpriteSheetFeel
+{
+    public ImageReference image = new();
+
+    [JsonIgnore]
+    public override bool IsAblePreviewAnimationSample => true;
+
+    protected override void Show(Sprite? frame)
+    {
+        if (image.Get(Root) is { } target)
+            target.Sprite = frame;
+    }
+}
+
 /// <summary>Plays a list of sprites on a sprite renderer; the pass start shows the first.</summary>
-public sealed class SpriteRendererSpriteSheet : FeelBaseAction, IPreviewEditorAction
+public sealed class SpriteRendererSpriteSheet : SpriteSheetFeel, IPreviewEditorAction
 {
     public SpriteRendererReference spriteRenderer = new();
 
-    [JsonConverter(typeof(SpriteArrayJsonConverter))]
-    public Sprite[] frames = [];
-
-    public AnimationType animationType;
-
-    public float frameRate = 30f;
-
-    public float duration = 1f;
-
-    private float _currentTime;
-
-    [JsonIgnore]
-    public override float TotalDuration => duration;
-
-    [JsonIgnore]
-    public override bool IsDone => SpriteSheet.IsDone(frames.Length, animationType, frameRate, duration, _currentTime);
-
-    protected override void ResetFeel() => _currentTime = 0f;
-
-    protected override void EnterFeel()
+    protected override void Show(Sprite? frame)
     {
-    }
-
-    protected override void UpdateFeel()
-    {
-        _currentTime += Time.DeltaTime;
-        if (frames.Length > 0 && spriteRenderer.Get(Root) is { } renderer)
-            renderer.Sprite = SpriteSheet.FrameNow(frames, frameRate);
-    }
-
-    public void Sample(float time, float previousTime)
-    {
-        if (frames.Length > 0 && spriteRenderer.Get(Root) is { } renderer)
-            renderer.Sprite = SpriteSheet.FrameAt(frames, animationType, frameRate, duration, time);
-    }
-
-    public override void StopFeel()
-    {
+        if (spriteRenderer.Get(Root) is { } renderer)
+            renderer.Sprite = frame;
     }
 }
