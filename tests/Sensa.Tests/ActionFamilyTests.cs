@@ -460,6 +460,22 @@ public class ActionFamilyTests : SensaFixture
     }
 
     [Fact]
+    public void AShakeOfNoDurationNeverMovesTheCameraToNowhere()
+    {
+        var camera = new GameObject("Camera") { Tag = "MainCamera" }.AddComponent<Camera>();
+        camera.Transform.LocalPosition = V(1f, 2f, -10f);
+        var shake = new CameraShakeFeel { duration = 0f, isPendingPlayer = true };
+        shake.timing.delay = 0.3f; // its updates run for the delay, with nothing left to shake
+        player.AddFeel(shake);
+        var operation = player.PlayAsync();
+        Steps(10);
+        var p = camera.Transform.LocalPosition;
+        Assert.True(float.IsFinite(p.X) && float.IsFinite(p.Y));
+        Assert.Equal(V(1f, 2f, -10f), p);
+        Assert.True(operation.IsDone);
+    }
+
+    [Fact]
     public void APositionShakeWandersAroundWhereTheObjectWasAtEachEnter()
     {
         var box = Child("Box");
@@ -515,6 +531,28 @@ public class ActionFamilyTests : SensaFixture
         }
         Assert.InRange(crossings, 18, 20); // ten swings cross the rest scale twenty times (the last ones may be too small to see)
         Assert.Equal(Vector3.One, coin.Transform.LocalScale);
+    }
+
+    [Fact]
+    public void APassStartLeavesAPunchedOrShakenTargetWhereItIs()
+    {
+        var coin = Child("Coin");
+        coin.Transform.LocalScale = new Vector3(2f);
+        coin.Transform.LocalPosition = V(4f, 4f);
+        var punch = new PunchScaleFeel { targetObjectReference = ByPath<SceneObjectReference>("[Root] / Coin") };
+        punch.timing.delay = 0.5f;
+        var shake = new ShakePositionFeel { target = ByPath<SceneObjectReference>("[Root] / Coin") };
+        shake.timing.delay = 0.5f;
+        player.AddFeel(punch);
+        player.AddFeel(shake);
+
+        player.PlayFeel();
+        Steps(3);
+
+        Assert.Equal(new Vector3(2f), coin.Transform.LocalScale);
+        Assert.Equal(V(4f, 4f), coin.Transform.LocalPosition);
+        Steps(30);
+        Assert.Equal(new Vector3(2f), coin.Transform.LocalScale); // punched around its own scale and put back
     }
 
     [Fact]
