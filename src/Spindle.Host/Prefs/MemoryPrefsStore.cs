@@ -64,6 +64,9 @@ public class MemoryPrefsStore : IPrefsStore
             return;
         lock (gate)
         {
+            // Writing the value already held is no change: the file is not rewritten for it.
+            if (values.TryGetValue(key, out var held) && held == value)
+                return;
             values[key] = value;
             dirty = true;
         }
