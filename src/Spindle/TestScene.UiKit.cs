@@ -13,7 +13,7 @@ using Spindle.Host.UI.Text;
 namespace Spindle;
 
 /// <summary>
-/// The UI kit beside the board: a column of pressable buttons with notification dots on nested
+/// The UI kit beside the board, below the feedback row: a column of pressable buttons with notification dots on nested
 /// locations (tap a dotted button to clear or light its dot), a pulsing play button, and a list of
 /// 100 rows that scrolls with the wheel and by drag through a ring of reused rows.
 /// </summary>
@@ -63,13 +63,13 @@ public static partial class TestScene
         press.highlightScale = 0.86f;
         press.audioClick = click;
 
-        var column = Element("Ui Kit Buttons", canvas, new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(14f, -262f), new Vector2(196f, 1360f));
+        var column = Element("Ui Kit Buttons", canvas, new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(14f, -580f), new Vector2(196f, 1060f));
         var title = Label(Element("Menu", column, new Vector2(0f, 1f), new Vector2(1f, 1f), new Vector2(0.5f, 1f), Vector2.Zero, new Vector2(0f, 70f)), "<b>Menu</b>", 48f);
         title.Color = Ink;
         AddPing(title.RectTransform, "menu", GraphicType.Dot, new Vector2(-18f, -8f));
 
         // A tall shop card with a button inside it: the coins, whose dot lights the shop's and the menu's.
-        var shop = KitButton(column, ui, "button_blue", "Shop", -90f, press, height: 200f);
+        var shop = KitButton(column, ui, "button_blue", "Shop", -80f, press, height: 200f);
         AddPing(shop.RectTransform(), "menu/shop", GraphicType.Dot, new Vector2(-8f, -8f));
         var coinRect = Element("Coins", shop.RectTransform(), new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 20f), new Vector2(64f, 64f));
         coinRect.GameObject.AddComponent<Image>().Sprite = ui?.GetSprite("coin");
@@ -77,15 +77,15 @@ public static partial class TestScene
         AddPing(coinRect, "menu/shop/coins", GraphicType.Dot, new Vector2(-6f, -6f));
         coins.OnClick.AddListener(() => Toggle("menu/shop/coins"));
 
-        var bag = KitButton(column, ui, "button_orange", "Bag", -314f, press);
+        var bag = KitButton(column, ui, "button_orange", "Bag", -300f, press);
         AddPing(bag.RectTransform(), "menu/bag", GraphicType.Dot, new Vector2(-8f, -8f));
         bag.OnClick.AddListener(() => Toggle("menu/bag"));
 
-        var gift = KitButton(column, ui, "button_red", "Gift", -456f, press);
+        var gift = KitButton(column, ui, "button_red", "Gift", -436f, press);
         AddPing(gift.RectTransform(), "menu/gift", GraphicType.Upgrade, new Vector2(-10f, -10f));
         gift.OnClick.AddListener(() => Toggle("menu/gift"));
 
-        var off = KitButton(column, ui, "button_grey", "Off", -598f, press);
+        var off = KitButton(column, ui, "button_grey", "Off", -572f, press);
         off.Interactable = false;
 
         var pulse = DataAsset.Create<PlayButtonTransitions>("Pulse");
@@ -94,7 +94,7 @@ public static partial class TestScene
         pulse.highlightScale = 0.86f;
         pulse.normalCurve = new AnimationCurve(new Keyframe(0f, 1f), new Keyframe(0.5f, 1.08f), new Keyframe(1f, 1f));
         pulse.audioClick = click;
-        var playRect = Element("Pulse Play", column, new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0.5f, 0.5f), new Vector2(0f, -850f), new Vector2(160f, 160f));
+        var playRect = Element("Pulse Play", column, new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0.5f, 0.5f), new Vector2(0f, -800f), new Vector2(160f, 160f));
         playRect.GameObject.AddComponent<Image>().Sprite = ui?.GetSprite("button_play");
         AddExButton(playRect.GameObject, pulse);
     }
@@ -142,7 +142,7 @@ public static partial class TestScene
     /// <summary>100 rows down the right of the board, drawn with a ring of a dozen row objects.</summary>
     private static void AddRecyclingList(RectTransform canvas, SpriteAtlas? ui)
     {
-        var view = Element("Ui Kit List", canvas, Vector2.One, Vector2.One, Vector2.One, new Vector2(-14f, -262f), new Vector2(196f, 1360f));
+        var view = Element("Ui Kit List", canvas, Vector2.One, Vector2.One, Vector2.One, new Vector2(-14f, -580f), new Vector2(196f, 1060f));
         view.GameObject.SetActive(false);
         var backdrop = view.GameObject.AddComponent<Image>();
         backdrop.Sprite = Sprite.White;
