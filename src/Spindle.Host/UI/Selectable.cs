@@ -35,7 +35,6 @@ public class Selectable : Component, IPointerDownHandler, IPointerUpHandler, IPo
     }
 
     private bool interactable = true;
-    private bool groupsAllowInteraction = true;
 
     /// <summary>How state changes show.</summary>
     public Transition transition = Transition.ColorTint;
@@ -101,8 +100,8 @@ public class Selectable : Component, IPointerDownHandler, IPointerUpHandler, IPo
         }
     }
 
-    /// <summary>Its own flag and every canvas group above it allow interaction.</summary>
-    public virtual bool IsInteractable() => interactable && groupsAllowInteraction;
+    /// <summary>Its own flag and every canvas group above it allow interaction (read as they are now).</summary>
+    public virtual bool IsInteractable() => interactable && (owner is null || CanvasGroup.AllowsInteraction(GameObject));
 
     protected bool IsActive() => IsActiveAndEnabled;
 
@@ -121,7 +120,6 @@ public class Selectable : Component, IPointerDownHandler, IPointerUpHandler, IPo
 
     protected internal override void OnEnable()
     {
-        groupsAllowInteraction = CanvasGroup.AllowsInteraction(GameObject);
         if (EventSystem.Current is { } events && events.CurrentSelectedGameObject == owner)
             HasSelection = true;
         IsPointerDown = false;
@@ -216,16 +214,15 @@ public class Selectable : Component, IPointerDownHandler, IPointerUpHandler, IPo
         DoStateTransition(CurrentSelectionState, false);
     }
 
-    /// <summary>Re-reads interactability and shows the current state (a flag or the groups above changed).</summary>
+    /// <summary>Shows the current state again (a flag or the groups above changed).</summary>
     protected void OnSetProperty()
     {
         if (owner is null || !IsActive())
             return;
-        groupsAllowInteraction = CanvasGroup.AllowsInteraction(GameObject);
         DoStateTransition(CurrentSelectionState, false);
     }
 
-    /// <summary>Call when a canvas group above changed its interactable flag.</summary>
+    /// <summary>Call when a canvas group above changed its interactable flag, so the state shows it.</summary>
     public void OnCanvasGroupChanged() => OnSetProperty();
 
     private void EvaluateAndTransitionToSelectionState()

@@ -80,10 +80,13 @@ public class SelectableTests
         Assert.Equal(1, clicks);
 
         button.Interactable = true;
-        button.GetComponentInParent<Canvas>()!.GameObject.AddComponent<CanvasGroup>().Interactable = false;
-        button.OnCanvasGroupChanged();
+        var group = button.GetComponentInParent<Canvas>()!.GameObject.AddComponent<CanvasGroup>();
+        group.Interactable = false;
         input.Tap(Centre);
         Assert.Equal(1, clicks);
+        group.Interactable = true;
+        input.Tap(Centre);
+        Assert.Equal(2, clicks);
     }
 
     [Fact]
