@@ -76,7 +76,7 @@ public static class GameInput
         if (s is null)
         {
             PointerDown = PointerHeld = PointerUp = false;
-            PointerDelta = Vector2.Zero;
+            PointerDelta = ScrollDelta = Vector2.Zero;
             Array.Clear(keysDown);
             Array.Clear(keysHeld);
             Array.Clear(keysUp);
@@ -99,23 +99,30 @@ public static class GameInput
         PointerUp = s.PointerUp;
         var incoming = s.Events;
         if (incoming.IsEmpty)
-            AddEdgeEvents(position);
-        else
-            events.AddRange(incoming);
-        var scroll = Vector2.Zero;
-        foreach (ref readonly var e in events.Events)
         {
-            if (e.Type == InputEventType.Wheel)
-                scroll += e.Scroll;
+            AddEdgeEvents(position, s.ScrollDelta);
+            ScrollDelta = s.ScrollDelta;
         }
-        ScrollDelta = scroll;
+        else
+        {
+            events.AddRange(incoming);
+            var scroll = Vector2.Zero;
+            foreach (ref readonly var e in events.Events)
+            {
+                if (e.Type == InputEventType.Wheel)
+                    scroll += e.Scroll;
+            }
+            ScrollDelta = scroll;
+        }
         if (s is TestInputSource test)
             test.EndFrame();
     }
 
-    /// <summary>A source that only reports edges: its press and release at the frame's position.</summary>
-    private static void AddEdgeEvents(Vector2 position)
+    /// <summary>A source that only reports edges: its press, release and wheel at the frame's position.</summary>
+    private static void AddEdgeEvents(Vector2 position, Vector2 scroll)
     {
+        if (scroll != Vector2.Zero)
+            events.Add(InputEvent.Wheel(position, scroll));
         // Still held after both edges: the old press ended and a new one began.
         var releaseFirst = PointerDown && PointerUp && PointerHeld;
         if (PointerUp && releaseFirst)

@@ -35,4 +35,10 @@ public interface IInputSource
     /// the host makes the pointer's events from its edges.
     /// </summary>
     ReadOnlySpan<InputEvent> Events => ReadOnlySpan<InputEvent>.Empty;
+
+    /// <summary>
+    /// Wheel notches turned this frame (y up is away from the player); none by default. A source
+    /// with an event queue puts its wheel steps there instead, and the host adds them up.
+    /// </summary>
+    Vector2 ScrollDelta => Vector2.Zero;
 }

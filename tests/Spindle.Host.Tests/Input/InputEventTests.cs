@@ -113,6 +113,35 @@ public class InputEventTests
         Assert.True(GameInput.PointerHeld);
     }
 
+    private sealed class Scrolls : Component, IScrollHandler
+    {
+        public List<string> Log = null!;
+
+        public void OnScroll(PointerEventData e) => Log.Add($"{GameObject.Name}:{e.ScrollDelta.Y:0}");
+    }
+
+    [Fact]
+    public void EachWheelStepScrollsWhatWasUnderThePointerWhenItTurned()
+    {
+        var log = new List<string>();
+        var canvas = UiFixture.Canvas(scaler: true);
+        UiFixture.Image(canvas.Transform, "L", Left - new Vector2(540f, 1140f), new Vector2(300f, 300f)).GameObject.AddComponent<Scrolls>().Log = log;
+        UiFixture.Image(canvas.Transform, "R", Right - new Vector2(540f, 1140f), new Vector2(300f, 300f)).GameObject.AddComponent<Scrolls>().Log = log;
+        source.MoveTo(Left);
+        source.Scroll(new Vector2(0f, 2f));
+        source.MoveTo(Outside);
+        source.Scroll(new Vector2(0f, 9f));
+        source.MoveTo(Right);
+        source.Scroll(new Vector2(0f, -1f));
+        host.Step();
+        Assert.Equal("L:2 R:-1", string.Join(" ", log));
+
+        // A source that only sums its wheel still scrolls what the pointer is over.
+        GameInput.Source = new EdgeSource { PointerPosition = Left, Scroll = new Vector2(0f, 3f) };
+        host.Step();
+        Assert.Equal("L:2 R:-1 L:3", string.Join(" ", log));
+    }
+
     /// <summary>A source that reports only edges, as a polled platform does.</summary>
     private sealed class EdgeSource : IInputSource
     {
@@ -120,6 +149,8 @@ public class InputEventTests
         public bool PointerDown { get; set; }
         public bool PointerHeld { get; set; }
         public bool PointerUp { get; set; }
+        public Vector2 Scroll { get; set; }
+        public Vector2 ScrollDelta => Scroll;
         public bool GetKeyDown(InputKey key) => false;
         public bool GetKey(InputKey key) => false;
         public bool GetKeyUp(InputKey key) => false;
