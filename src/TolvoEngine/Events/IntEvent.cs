@@ -1,0 +1,6 @@
+namespace TolvoEngine.Events;
+
+/// <summary>A scene event carrying an int (a tab index, a choice).</summary>
+public sealed class IntEvent : SceneEvent<int>
+{
+}
