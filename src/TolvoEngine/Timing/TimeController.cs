@@ -33,16 +33,22 @@ public class TimeController : Component
     public float getDeltaTime()
     {
         var keeper = TimeKeeper.Live;
-        return keeper is null ? Time.DeltaTime : DeltaIn(keeper, 0);
+        if (keeper is null)
+            return Time.DeltaTime;
+        // A chain of parents longer than the list of groups has come back on itself.
+        var steps = 0;
+        for (var g = keeper.getTimeController(_parent); g is not null; g = keeper.getTimeController(g._parent))
+        {
+            if (++steps > keeper.timerGroup.Count)
+                throw new InvalidOperationException(LoopMessage(keeper));
+        }
+        return DeltaIn(keeper);
     }
 
-    private float DeltaIn(TimeKeeper keeper, int depth)
+    private float DeltaIn(TimeKeeper keeper)
     {
-        // A chain longer than the list of groups has come back on itself.
-        if (depth > keeper.timerGroup.Count)
-            throw new InvalidOperationException(LoopMessage(keeper));
         var parent = keeper.getTimeController(_parent);
-        return parent is null ? Time.DeltaTime * timScale : parent.DeltaIn(keeper, depth + 1) * timScale;
+        return parent is null ? Time.DeltaTime * timScale : parent.DeltaIn(keeper) * timScale;
     }
 
     private string LoopMessage(TimeKeeper keeper)
