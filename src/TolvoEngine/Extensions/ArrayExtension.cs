@@ -15,7 +15,7 @@ public static class ArrayExtension
     }
 
     /// <summary>The first non-null element satisfying <paramref name="predicate"/>; none for a missing array.</summary>
-    public static T? Find<T>(this T[]? array, Predicate<T> predicate) where T : class
+    public static T? Find<T>(this T?[]? array, Predicate<T> predicate) where T : class
     {
         if (array is null)
             return null;
@@ -28,7 +28,7 @@ public static class ArrayExtension
     }
 
     /// <summary>Every non-null element satisfying <paramref name="predicate"/>, in order; none for a missing array.</summary>
-    public static List<T>? FindAll<T>(this T[]? array, Predicate<T> predicate) where T : class
+    public static List<T>? FindAll<T>(this T?[]? array, Predicate<T> predicate) where T : class
     {
         if (array is null)
             return null;
