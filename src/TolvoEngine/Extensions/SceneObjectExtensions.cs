@@ -11,24 +11,14 @@ public static class SceneObjectExtensions
     public static T? GetInterface<T>(this GameObject obj) where T : class
     {
         RequireInterface<T>();
-        foreach (var c in obj.GetComponents<Component>())
-        {
-            if (c is not Transform && c is T match)
-                return match;
-        }
-        return null;
+        return FirstScript<T>(obj.GetComponents<Component>());
     }
 
     /// <summary>The same over the object and its active descendants.</summary>
     public static T? GetInterfaceInChildren<T>(this GameObject obj) where T : class
     {
         RequireInterface<T>();
-        foreach (var c in obj.GetComponentsInChildren<Component>())
-        {
-            if (c is not Transform && c is T match)
-                return match;
-        }
-        return null;
+        return FirstScript<T>(obj.GetComponentsInChildren<Component>());
     }
 
     public static List<T> GetInterfaces<T>(this GameObject obj) where T : class
@@ -124,6 +114,16 @@ public static class SceneObjectExtensions
     {
         if (!typeof(T).IsInterface)
             throw new ArgumentException(NOT_AN_INTERFACE);
+    }
+
+    private static T? FirstScript<T>(Component[] components) where T : class
+    {
+        foreach (var c in components)
+        {
+            if (c is not Transform && c is T match)
+                return match;
+        }
+        return null;
     }
 
     private static List<T> Scripts<T>(Component[] components) where T : class

@@ -5,18 +5,16 @@ using TolvoEngine.Tweening;
 namespace TolvoEngine.Reflection;
 
 /// <summary>Tweens a colour member reached by name, and the same colour into every extra member.</summary>
-public class ColorReflectionTween : FromToTween<Color>
+public class ColorReflectionTween : ReflectionTween<Color>
 {
     public ReflectedMember valueColor = new();
 
-    public ReflectedMember[] extraValue = Array.Empty<ReflectedMember>();
-
     public bool[] toggle = new bool[2];
 
-    public override Color current
+    protected override ReflectedMember Main
     {
-        get => valueColor.HasTarget ? valueColor.GetValue<Color>() : Color.Clear;
-        set => ReflectionTweens.Write(valueColor, extraValue, value);
+        get => valueColor;
+        set => valueColor = value;
     }
 
     public override void Interpolate(float factor) =>
@@ -31,8 +29,6 @@ public class ColorReflectionTween : FromToTween<Color>
     internal override PlayerTween CloneFor(CopiedTree tree)
     {
         var copy = (ColorReflectionTween)base.CloneFor(tree);
-        copy.valueColor = valueColor.CloneFor(tree);
-        copy.extraValue = ReflectionTweens.CloneAll(extraValue, tree);
         copy.toggle = (bool[])toggle.Clone();
         return copy;
     }
