@@ -31,6 +31,7 @@ public sealed class LevelRun
         StagewiseRuntimeController.ResetStatics();
         // Managers of earlier runs are never disabled, so their flow subscriptions go with the statics.
         Stagewise.Observer.FlowObservable.Clear();
+        Spindle.Game.Advertising.IAAController.ResetStatics();
         StoredPrefs.Store = Prefs;
         TrackerManager.Reset(Analytics);
         Context = GameBoot.Start(Host, new NullRenderBackend(), levelIndex, autoPlay, name => AudioClip.Create(name, 500, 1, 1000));
