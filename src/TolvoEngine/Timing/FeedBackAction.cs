@@ -1,14 +1,14 @@
 using Spindle.Host.Scenes;
-using TolvoEngine.Events;
+using Spindle.Host.UI;
 
 namespace TolvoEngine.Timing;
 
 /// <summary>A feedback on a time group whose play and stop are wired in the scene.</summary>
 public class FeedBackAction : TimeControlBehavior
 {
-    public SceneEvent onPlayEvent = new();
+    public UIEvent onPlayEvent = new();
 
-    public SceneEvent onStopEvent = new();
+    public UIEvent onStopEvent = new();
 
     public virtual void Play() => onPlayEvent.Invoke();
 
@@ -16,7 +16,7 @@ public class FeedBackAction : TimeControlBehavior
 
     protected override void OnCloned(Component source)
     {
-        onPlayEvent = new SceneEvent();
-        onStopEvent = new SceneEvent();
+        onPlayEvent = new UIEvent();
+        onStopEvent = new UIEvent();
     }
 }

@@ -1,6 +1,6 @@
 using Spindle.Host.Scenes;
 using Spindle.Host.Tweening;
-using TolvoEngine.Events;
+using Spindle.Host.UI;
 using TolvoEngine.Runtime;
 
 namespace TolvoEngine.Tweening;
@@ -19,9 +19,9 @@ public class TweenPlayer : Component
 
     public List<PlayerTween> tweens = new();
 
-    public SceneEvent onForwardArrived = new();
+    public UIEvent onForwardArrived = new();
 
-    public SceneEvent onBackArrived = new();
+    public UIEvent onBackArrived = new();
 
     private Func<float>? readTime;
     private Action<float>? writeTime;
@@ -121,8 +121,8 @@ public class TweenPlayer : Component
     {
         // A copy starts at rest with events of its own, and its tweens drive the copied objects.
         driver = null;
-        onForwardArrived = new SceneEvent();
-        onBackArrived = new SceneEvent();
+        onForwardArrived = new UIEvent();
+        onBackArrived = new UIEvent();
         var tree = new CopiedTree(source, this);
         for (var i = 0; i < tweens.Count; i++)
             tweens[i] = tweens[i]?.CloneFor(tree)!;

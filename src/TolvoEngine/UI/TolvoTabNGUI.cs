@@ -1,4 +1,3 @@
-using Spindle.Host.Input;
 using Spindle.Host.Mathematics;
 using Spindle.Host.Rendering;
 using Spindle.Host.Scenes;
@@ -8,10 +7,11 @@ using TolvoEngine.Events;
 namespace TolvoEngine.UI;
 
 /// <summary>
-/// One tab of a <see cref="TolvoGroupTabNGUI"/>; clicking it chooses it in its group. Its look is
-/// the image on its object: tinted and given a sprite by whether it is pressed.
+/// One tab of a <see cref="TolvoGroupTabNGUI"/>, beside a button on its object: clicking the button
+/// chooses the tab in its group, and the button's image is tinted and given a sprite by whether the
+/// tab is pressed.
 /// </summary>
-public class TolvoTabNGUI : Component, IPointerClickHandler
+public class TolvoTabNGUI : Component
 {
     public bool colorActive = true;
 
@@ -30,11 +30,15 @@ public class TolvoTabNGUI : Component, IPointerClickHandler
     private TolvoGroupTabNGUI? parentTab;
     private int _index;
     private bool _pressed;
-    private bool clickRegistered;
+    private Button? _button;
     private Image? _image;
+    private Action? click;
 
-    /// <summary>The image showing the tab, found on its object on first use.</summary>
-    public Image? ImageSkin => _image is { IsAlive: true } ? _image : _image = GetComponent<Image>();
+    /// <summary>The button on the tab's object, found on first use.</summary>
+    public Button? ButtonTab => _button is { IsAlive: true } ? _button : _button = GetComponent<Button>();
+
+    /// <summary>The button's image (the image on the object when the button names none).</summary>
+    public Image? ImageSkin => _image is { IsAlive: true } ? _image : _image = ButtonTab?.Image ?? GetComponent<Image>();
 
     public IntEvent EventOnPressed => eventOnPressed;
 
@@ -72,15 +76,20 @@ public class TolvoTabNGUI : Component, IPointerClickHandler
     /// <summary>Chooses this tab in its group.</summary>
     public void performClick() => parentTab?.changeTab(Index, true, false);
 
-    /// <summary>Clicks on the tab choose it (from creation on).</summary>
-    public void RegisterClickTab() => clickRegistered = true;
-
-    public void UnregisterClick() => clickRegistered = false;
-
-    public void OnPointerClick(PointerEventData eventData)
+    /// <summary>The button's clicks choose the tab (from creation on).</summary>
+    public void RegisterClickTab()
     {
-        if (clickRegistered && eventData.Button == PointerButton.Left)
-            performClick();
+        click ??= performClick;
+        if (ButtonTab is not { } button)
+            return;
+        button.OnClick.RemoveListener(click);
+        button.OnClick.AddListener(click);
+    }
+
+    public void UnregisterClick()
+    {
+        if (click is not null)
+            ButtonTab?.OnClick.RemoveListener(click);
     }
 
     protected override void Awake() => RegisterClickTab();

@@ -1,5 +1,5 @@
 using Spindle.Host.Scenes;
-using TolvoEngine.Events;
+using Spindle.Host.UI;
 using TolvoEngine.Tweening;
 
 namespace TolvoEngine.UI;
@@ -17,9 +17,9 @@ public class UIElement : Component, IBackBehaviour
     /// <summary>A separate close animation: 0 shown, 1 closed. Optional.</summary>
     public TweenPlayer? tweenClose;
 
-    public SceneEvent _onShowSceneEvent = new();
+    public UIEvent _onShowSceneEvent = new();
 
-    public SceneEvent _onHideSceneEvent = new();
+    public UIEvent _onHideSceneEvent = new();
 
     public Action? onShowEvent;
 
@@ -182,8 +182,8 @@ public class UIElement : Component, IBackBehaviour
 
     protected override void OnCloned(Component source)
     {
-        _onShowSceneEvent = new SceneEvent();
-        _onHideSceneEvent = new SceneEvent();
+        _onShowSceneEvent = new UIEvent();
+        _onHideSceneEvent = new UIEvent();
         hookedShow = null;
         hookedClose = null;
     }

@@ -42,12 +42,15 @@ public class TabTests
         go.RectTransform.AnchoredPosition = at;
         go.RectTransform.SizeDelta = new Vector2(200f, 100f);
         go.AddComponent<Image>();
+        go.AddComponent<Button>();
         return go.AddComponent<TolvoTabNGUI>();
     }
 
     [Fact]
-    public void TappingATabChoosesItAndAnUnregisteredTabIgnoresTaps()
+    public void TappingATabsButtonChoosesItAndAnUnregisteredTabIgnoresTaps()
     {
+        Assert.Same(right.GetComponent<Button>(), right.ButtonTab);
+        Assert.Same(right.GetComponent<Image>(), right.ImageSkin);
         input.Tap(centre + new Vector2(200f, 0f));
         Assert.Equal(1, group.CurrentTab);
         Assert.True(right.Pressed);
@@ -59,6 +62,8 @@ public class TabTests
         input.Tap(centre + new Vector2(200f, 0f));
         Assert.Equal(0, group.CurrentTab);
         right.RegisterClickTab();
+        right.RegisterClickTab();
+        Assert.Equal(1, right.ButtonTab!.OnClick.ListenerCount);
         input.Tap(centre + new Vector2(200f, 0f));
         Assert.Equal(1, group.CurrentTab);
     }
