@@ -1,4 +1,4 @@
-using Spindle.Tools;
+using Spindle.Game.Testing;
 using BenchmarkDotNet.Attributes;
 using Spindle.Game.Data;
 using Spindle.Game.GamePlay.Data;

@@ -3,7 +3,7 @@ using Spindle.Game.GamePlay.Data;
 using Spindle.Host.Platform;
 using Spindle.LevelForge.Authoring;
 using Spindle.LevelForge.Checking;
-using Spindle.LevelForge.Headless;
+using Spindle.Game.Testing;
 using Spindle.LevelForge.Search;
 
 namespace Spindle.LevelForge;

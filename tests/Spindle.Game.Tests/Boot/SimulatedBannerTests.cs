@@ -1,5 +1,4 @@
 using Spindle.Game.GamePlay;
-using Spindle.Game.Tests.GamePlay.Lifecycle;
 using Spindle.Host.Rendering;
 using Spindle.Host.UI;
 using Stagewise.Components;

@@ -2,7 +2,7 @@ using Spindle.Game.Data;
 using Spindle.Game.GamePlay.Data;
 using Spindle.Game.GamePlay.Logic;
 using Spindle.Host.Timing;
-using Spindle.LevelForge.Headless;
+using Spindle.Game.Testing;
 
 namespace Spindle.LevelForge.Checking;
 

@@ -2,7 +2,7 @@ using System.Diagnostics;
 using Spindle.Game.GamePlay.Data;
 using Spindle.Game.GamePlay.Logic;
 using Spindle.LevelForge.Authoring;
-using Spindle.LevelForge.Headless;
+using Spindle.Game.Testing;
 using Spindle.LevelForge.Search;
 
 namespace Spindle.LevelForge.Checking;

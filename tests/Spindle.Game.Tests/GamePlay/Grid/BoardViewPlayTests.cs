@@ -2,7 +2,6 @@ using System.Numerics;
 using Spindle.Game.GamePlay.Graphics;
 using Spindle.Game.GamePlay.Grid;
 using Spindle.Game.GamePlay.Logic;
-using Spindle.Game.Tests.GamePlay.Support;
 using Spindle.Host.Scenes;
 
 namespace Spindle.Game.Tests.GamePlay.Grid;

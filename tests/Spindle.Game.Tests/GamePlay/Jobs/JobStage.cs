@@ -1,6 +1,5 @@
 using Spindle.Game.Data;
 using Spindle.Game.GamePlay.Logic;
-using Spindle.Game.Tests.GamePlay.Support;
 using Spindle.Host.Assets;
 using Spindle.Host.Timing;
 

@@ -2,7 +2,6 @@ using System.Globalization;
 using Spindle.Game.Core.GameUtilities.Clock;
 using Spindle.Host.Diagnostics;
 using Spindle.Host.Platform;
-using Spindle.Host.Tests.Platform;
 using Spindle.Host.Timing;
 using ClockFacade = Spindle.Game.Core.GameUtilities.Clock.Clock;
 

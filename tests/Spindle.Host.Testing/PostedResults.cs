@@ -1,6 +1,6 @@
 using Spindle.Host.Platform;
 
-namespace Spindle.Host.Tests.Platform;
+namespace Spindle.Host.Testing;
 
 /// <summary>
 /// Posts to the main-thread queue and lets a test wait, bounded, for the real socket to finish

@@ -1,11 +1,10 @@
 using Spindle.Game.GamePlay.Data;
-using Spindle.Game.Tests.GamePlay.Support;
 using Spindle.LevelForge;
 using Spindle.LevelForge.Authoring;
 using Spindle.LevelForge.Checking;
 using Spindle.LevelForge.Search;
 
-namespace Spindle.Game.Tests.Levels;
+namespace Spindle.LevelForge.Tests;
 
 public class LevelContentTests
 {

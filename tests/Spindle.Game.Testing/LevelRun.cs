@@ -1,3 +1,4 @@
+using Spindle.Host.Testing;
 using System.Numerics;
 using Spindle.Game.Boot;
 using Spindle.Game.GamePlay;
@@ -15,7 +16,7 @@ using Spindle.Host.Scenes;
 using Stagewise;
 using Stagewise.Loading;
 
-namespace Spindle.Game.Tests.GamePlay.Lifecycle;
+namespace Spindle.Game.Testing;
 
 /// <summary>The game booted headless on a level, with analytics recorded and frames stepped by hand.</summary>
 public sealed class LevelRun
@@ -51,7 +52,7 @@ public sealed class LevelRun
     /// </summary>
     public GamePlayManager RunUntilPlayable(int maxFrames = 2000, GamePlayManager? after = null)
     {
-        Assert.True(Host.RunUntil(() => Manager is { } m && m != after && m.Logic is not null && !Loading.isShow && !Loading.GameObject.ActiveSelf, maxFrames), "the level did not become playable");
+        Harness.Require(Host.RunUntil(() => Manager is { } m && m != after && m.Logic is not null && !Loading.isShow && !Loading.GameObject.ActiveSelf, maxFrames), "the level did not become playable");
         return Manager!;
     }
 
@@ -59,8 +60,8 @@ public sealed class LevelRun
     public static Vector2 ScreenOfCell(GamePlayManager manager, int x, int y)
     {
         var camera = Camera.Main;
-        Assert.NotNull(camera);
-        var screen = camera.WorldToScreenPoint(manager.woolGridManager!.GetGridSlot(x, y).Transform.Position);
+        Harness.Require(camera is not null, "no main camera");
+        var screen = camera!.WorldToScreenPoint(manager.woolGridManager!.GetGridSlot(x, y).Transform.Position);
         return new Vector2(screen.X, screen.Y);
     }
 

@@ -1,6 +1,7 @@
+using Spindle.Host.Testing;
 using Spindle.Game.GamePlay.Data;
 
-namespace Spindle.Game.Tests.GamePlay.Support;
+namespace Spindle.Game.Testing;
 
 /// <summary>
 /// Builds a level from rows of text, top row first. Cells are separated by spaces:
@@ -99,7 +100,7 @@ public sealed class Board
     {
         var level = BuildUnchecked();
         var fault = LevelDataValidator.FindFault(level);
-        Assert.True(fault is null, fault);
+        Harness.Require(fault is null, fault);
         return level;
     }
 

@@ -1,9 +1,10 @@
+using Spindle.Host.Testing;
 using System.Numerics;
 using Spindle.Game.GamePlay.Graphics;
 using Spindle.Game.GamePlay.Grid;
 using Spindle.Game.GamePlay.Logic;
 
-namespace Spindle.Game.Tests.GamePlay.Support;
+namespace Spindle.Game.Testing;
 
 public sealed class FakeBag : IUnlockGraphic, IPingPongGraphic, ILurchTransform, IPipelineUpdate
 {
