@@ -35,7 +35,7 @@ public sealed class HeadlessGame : EngineRun
     /// <summary>Builds a fresh engine for the level, as a level load does.</summary>
     public LogicManager Restart()
     {
-        Time.Reset();
+        TestClock.Restart();
         level.pickUpSlot = slots;
         views = new HeadlessViews(slots);
         Hung = false;
@@ -72,6 +72,6 @@ public sealed class HeadlessGame : EngineRun
     {
         UpdateManager.SetLateUpdate(null);
         UpdateManager.Reset();
-        Time.Reset();
+        TestClock.Restart();
     }
 }

@@ -21,7 +21,7 @@ public sealed class Play : EngineRun, IDisposable
 
     public Play(LevelData level, GameConfig? config = null, float timeScaleMul = 1f, int seed = 1, IGridLogic? grid = null)
     {
-        Time.Reset();
+        TestClock.Restart();
         GameConfig.TIME_SCALE_MUL = timeScaleMul;
         if (config is not null)
         {
@@ -127,7 +127,7 @@ public sealed class Play : EngineRun, IDisposable
     {
         UpdateManager.SetLateUpdate(null);
         GameConfig.TIME_SCALE_MUL = 1f;
-        Time.Reset();
+        TestClock.Restart();
         if (ownConfig)
         {
             Resources.Unregister(GameConfig.RESOURCE_PATH);

@@ -31,7 +31,7 @@ public sealed class GameHost
     }
 
     /// <summary>The running host; null before one is created.</summary>
-    public static GameHost? Current { get; private set; }
+    public static GameHost? Current => HostState.Current.Host;
 
     public bool HasFocus => hasFocus;
 
@@ -47,22 +47,19 @@ public sealed class GameHost
     /// <summary>Fixed step used by <see cref="RunFrames"/> when none is given.</summary>
     public const float DEFAULT_STEP = 1f / 60f;
 
-    /// <summary>Starts over: empty scenes, frame 0, nothing queued. Every test begins here.</summary>
+    /// <summary>
+    /// Starts over with a new run state: empty scenes, frame 0, nothing queued, every service and library
+    /// state made afresh. Every test begins here. What the last run was playing stops.
+    /// </summary>
     public static GameHost Create()
     {
-        Time.Reset();
-        MainThreadQueue.Reset();
-        SceneManager.Reset();
-        Screen.Reset();
-        RenderRegistry.Clear();
-        Camera.ClearAll();
-        HostRuntime.Reset();
-        Graphics.Backend = new NullRenderBackend();
-        GameInput.Reset();
-        EventSystem.Current = null;
-        Current = new GameHost();
-        Current.AddSystem(FramePhase.EarlyUpdate, AudioSystem.Reset());
-        return Current;
+        HostState.Current.Audio.StopAll();
+        var state = HostState.Begin();
+        Graphics.OnNewRun();
+        var host = new GameHost();
+        state.Host = host;
+        host.AddSystem(FramePhase.EarlyUpdate, state.Audio);
+        return host;
     }
 
     public void AddSystem(FramePhase phase, IFrameSystem system)

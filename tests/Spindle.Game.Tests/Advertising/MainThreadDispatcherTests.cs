@@ -12,7 +12,7 @@ public sealed class MainThreadDispatcherTests : IDisposable
 
     public MainThreadDispatcherTests()
     {
-        Time.Reset();
+        TestClock.Restart();
         MainThreadDispatcher.Reset();
         dispatcher = MainThreadDispatcher.Initialization();
     }

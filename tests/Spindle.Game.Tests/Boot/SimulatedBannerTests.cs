@@ -7,7 +7,7 @@ namespace Spindle.Game.Tests.Boot;
 
 public sealed class SimulatedBannerTests : IDisposable
 {
-    public void Dispose() => DisplaySettings.Reset();
+    public void Dispose() => DisplaySettings.Restore();
 
     private static float BottomRowZ(GamePlayManager manager) => manager.woolGridManager!.GetGridSlot(0, 0).Transform.Position.Z;
 

@@ -1,3 +1,4 @@
+using Spindle.Host.Hosting;
 using Spindle.Host.Platform;
 
 namespace Spindle.Host.Tests.Platform;
@@ -7,7 +8,7 @@ public class HttpWebRequestsTests
     private readonly PostedResults posted = new();
     private readonly List<WebResult> results = new();
 
-    public HttpWebRequestsTests() => MainThreadQueue.Reset();
+    public HttpWebRequestsTests() => HostState.Begin();
 
     [Fact]
     public void Success_gives_the_body_on_the_main_thread_once()

@@ -1,3 +1,4 @@
+using Spindle.Host.Hosting;
 using System.Globalization;
 using Spindle.Game.Core.GameUtilities.Clock;
 using Spindle.Host.Diagnostics;
@@ -20,8 +21,7 @@ public sealed class ServerClockTests : IDisposable
 
     public ServerClockTests()
     {
-        Time.Reset();
-        MainThreadQueue.Reset();
+        HostState.Begin();
         ClockFacade.Reset();
         web = new HttpWebRequests(posted.Post);
         ClockFacade.WebRequests = web;
