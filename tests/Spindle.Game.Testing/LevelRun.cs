@@ -29,9 +29,6 @@ public sealed class LevelRun
     public LevelRun(int levelIndex = 0, bool autoPlay = false)
     {
         Host = GameHost.Create();
-        StagewiseRuntimeController.ResetStatics();
-        // Managers of earlier runs are never disabled, so their flow subscriptions go with the statics.
-        Stagewise.Observer.FlowObservable.Clear();
         StoredPrefs.Store = Prefs;
         TrackerManager.Reset(Analytics);
         Context = GameBoot.Start(Host, new NullRenderBackend(), levelIndex, autoPlay, name => AudioClip.Create(name, 500, 1, 1000));

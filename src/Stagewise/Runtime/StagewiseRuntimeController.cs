@@ -20,12 +20,12 @@ public sealed class StagewiseRuntimeController : Component
     private const int LOAD_ATTEMPTS = 3;
     private const float RETRY_DELAY = 1f;
 
-    private static readonly Queue<Command> commands = new(5);
-    private static StagewiseRuntimeController? instance;
-    private static bool isLock;
-    private static bool disableKeyBack;
-    private static Action<float>? onBannerUpdate;
-    internal static bool updateBanner;
+    private static Queue<Command> commands => FlowState.Current.Commands;
+    private static StagewiseRuntimeController? instance { get => FlowState.Current.Runtime; set => FlowState.Current.Runtime = value; }
+    private static bool isLock { get => FlowState.Current.IsLock; set => FlowState.Current.IsLock = value; }
+    private static bool disableKeyBack { get => FlowState.Current.DisableKeyBack; set => FlowState.Current.DisableKeyBack = value; }
+    private static Action<float>? onBannerUpdate { get => FlowState.Current.OnBannerUpdate; set => FlowState.Current.OnBannerUpdate = value; }
+    internal static bool updateBanner { get => FlowState.Current.UpdateBanner; set => FlowState.Current.UpdateBanner = value; }
 
     public bool dontDestroyOnLoad = true;
     public Transform? elementContainer;
@@ -86,17 +86,6 @@ public sealed class StagewiseRuntimeController : Component
     public static void SetLock(bool value) => isLock = value;
 
     public static void SetDisableKeyBack(bool value) => disableKeyBack = value;
-
-    /// <summary>Back to a fresh process: no queue, no lock, no subscribers (tests and restarts).</summary>
-    public static void ResetStatics()
-    {
-        commands.Clear();
-        instance = null;
-        isLock = false;
-        disableKeyBack = false;
-        onBannerUpdate = null;
-        updateBanner = false;
-    }
 
     protected override void Awake()
     {
