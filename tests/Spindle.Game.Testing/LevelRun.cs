@@ -30,7 +30,7 @@ public sealed class LevelRun
     {
         Host = GameHost.Create();
         StoredPrefs.Store = Prefs;
-        TrackerManager.Reset(Analytics);
+        TrackerManager.Sink = Analytics;
         Context = GameBoot.Start(Host, new NullRenderBackend(), levelIndex, autoPlay, name => AudioClip.Create(name, 500, 1, 1000));
     }
 

@@ -17,6 +17,7 @@ using Stagewise.Commands;
 using Stagewise.Elements;
 using Stagewise.Loading;
 using Stagewise.Observer;
+using Spindle.Game.Core.RunState;
 
 namespace Spindle.Game.GamePlay;
 
@@ -37,9 +38,9 @@ public sealed class GamePlayManager : Component, IRevive, ILogicAudio
     /// <summary>Seconds the ended board stays up before the next level opens (no popups yet).</summary>
     public const float END_HOLD = 1.2f;
 
-    public static bool IsAutoPlay;
-    public static bool CanShowTutorial;
-    private static bool isLoadingUICompleted;
+    public static bool IsAutoPlay { get => GameState.Current.IsAutoPlay; set => GameState.Current.IsAutoPlay = value; }
+    public static bool CanShowTutorial { get => GameState.Current.CanShowTutorial; set => GameState.Current.CanShowTutorial = value; }
+    private static bool isLoadingUICompleted { get => GameState.Current.IsLoadingUICompleted; set => GameState.Current.IsLoadingUICompleted = value; }
 
     public IntVariable? levelIndex;
     public InfoData? infoData;

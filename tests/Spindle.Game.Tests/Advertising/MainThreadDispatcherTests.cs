@@ -1,3 +1,4 @@
+using Spindle.Host.Hosting;
 using System.Collections;
 using Spindle.Game.Advertising;
 using Spindle.Host.Diagnostics;
@@ -12,12 +13,15 @@ public sealed class MainThreadDispatcherTests : IDisposable
 
     public MainThreadDispatcherTests()
     {
-        TestClock.Restart();
-        MainThreadDispatcher.Reset();
+        HostState.Begin();
         dispatcher = MainThreadDispatcher.Initialization();
     }
 
-    public void Dispose() => MainThreadDispatcher.Reset();
+    public void Dispose()
+    {
+        MainThreadDispatcher.Instance?.Destroy();
+        HostState.Begin();
+    }
 
     [Fact]
     public void Delays_order_the_actions_and_next_frame_comes_first()

@@ -4,6 +4,7 @@ using Spindle.Game.GamePlay.Graphics;
 using Spindle.Game.GamePlay.Grid;
 using Spindle.Host.Platform;
 using Spindle.Host.Timing;
+using Spindle.Game.Core.RunState;
 
 namespace Spindle.Game.GamePlay.Logic;
 
@@ -16,7 +17,7 @@ public sealed partial class LogicManager : IReadOnlySlots, IUserClick, IReleaseS
     public const int PICKUP_VALUE = 3;
 
     /// <summary>Items still on the board: wool cells plus items left in pipelines.</summary>
-    public static int WoolCount;
+    public static int WoolCount { get => GameState.Current.WoolCount; set => GameState.Current.WoolCount = value; }
 
     private readonly RuntimeSlotData?[,] slots;
     private readonly PickUpData[] pickUpSlots;

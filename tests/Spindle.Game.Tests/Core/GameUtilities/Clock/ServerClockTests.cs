@@ -22,7 +22,6 @@ public sealed class ServerClockTests : IDisposable
     public ServerClockTests()
     {
         HostState.Begin();
-        ClockFacade.Reset();
         web = new HttpWebRequests(posted.Post);
         ClockFacade.WebRequests = web;
         ClockFacade.IsNetworkReachable = () => online;
@@ -31,7 +30,8 @@ public sealed class ServerClockTests : IDisposable
 
     public void Dispose()
     {
-        ClockFacade.Reset();
+        ClockFacade.Stop();
+        HostState.Begin();
         web.Dispose();
     }
 
