@@ -1,5 +1,6 @@
 using Spindle;
 using Spindle.Game.Boot;
+using Spindle.Game.Core.RunState;
 using Spindle.Host.Diagnostics;
 using Spindle.Host.Hosting;
 using Spindle.Host.Input;
@@ -27,6 +28,8 @@ static void Start(GameHost host, IRenderBackend backend, GameFlags game)
 {
     HostRuntime.Install(host);
     UiRuntime.Install(host, backend);
+    if (game.Seed is { } seed)
+        GameState.Current.Seed(seed);
     if (game.TestScene)
         TestScene.Build();
     else

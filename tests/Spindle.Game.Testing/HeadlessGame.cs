@@ -16,14 +16,19 @@ public sealed class HeadlessGame : EngineRun
 
     public const int MAX_SETTLE_FRAMES = 10000;
 
+    /// <summary>The seed of the engine's random choices unless one is given.</summary>
+    public const int DEFAULT_SEED = 1;
+
     private readonly LevelData level;
     private readonly int slots;
+    private readonly int seed;
     private HeadlessViews views = new(0);
 
-    public HeadlessGame(LevelData level, int slots)
+    public HeadlessGame(LevelData level, int slots, int seed = DEFAULT_SEED)
     {
         this.level = level;
         this.slots = slots;
+        this.seed = seed;
         Restart();
     }
 
@@ -39,7 +44,7 @@ public sealed class HeadlessGame : EngineRun
         level.pickUpSlot = slots;
         views = new HeadlessViews(slots);
         Hung = false;
-        var logic = Start(level, views, views, views, views, views, seed: 1);
+        var logic = Start(level, views, views, views, views, views, seed);
         Settle();
         return logic;
     }

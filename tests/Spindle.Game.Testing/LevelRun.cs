@@ -1,6 +1,7 @@
 using Spindle.Host.Testing;
 using System.Numerics;
 using Spindle.Game.Boot;
+using Spindle.Game.Core.RunState;
 using Spindle.Game.GamePlay;
 using Spindle.Game.GamePlay.Data;
 using Spindle.Game.GamePlay.Grid;
@@ -26,9 +27,11 @@ public sealed class LevelRun
     public readonly MemoryAnalyticsSink Analytics = new();
     public readonly MemoryPrefsStore Prefs = new();
 
-    public LevelRun(int levelIndex = 0, bool autoPlay = false)
+    public LevelRun(int levelIndex = 0, bool autoPlay = false, int? seed = null)
     {
         Host = GameHost.Create();
+        if (seed is { } s)
+            GameState.Current.Seed(s);
         StoredPrefs.Store = Prefs;
         TrackerManager.Sink = Analytics;
         Context = GameBoot.Start(Host, new NullRenderBackend(), levelIndex, autoPlay, name => AudioClip.Create(name, 500, 1, 1000));

@@ -39,8 +39,12 @@ public sealed class GameState
     /// </summary>
     public Random Random { get; private set; } = new();
 
-    /// <summary>From now on the rules engine's random choices follow <paramref name="seed"/>.</summary>
-    public void Seed(int seed) => Random = new Random(seed);
+    /// <summary>From now on every random choice of the run (the engine's, the game's, the host's) follows <paramref name="seed"/>.</summary>
+    public void Seed(int seed)
+    {
+        Random = new Random(seed);
+        HostRandom.InitState(seed);
+    }
 
     // PutInBagAnimation: flight ids, handed out in creation order, and the next one allowed to start.
     internal long PutInBagAnimationId;

@@ -4,6 +4,7 @@ using Spindle.Host.Assets;
 using Spindle.Host.Diagnostics;
 using Spindle.Host.Hosting;
 using Spindle.Host.Serialization;
+using Spindle.Game.Core.RunState;
 
 namespace Spindle.Game.GamePlay.Data;
 
@@ -45,7 +46,7 @@ public sealed class LevelDataInfo : DataAsset
     public PlayerData? playerData;
 
     [JsonIgnore]
-    public Random random = Random.Shared;
+    public Random random = GameState.Current.Random;
 
     public int RealLevelCount => realLevelCount;
 

@@ -138,8 +138,8 @@ public sealed partial class LogicManager : IReadOnlySlots, IUserClick, IReleaseS
     /// <summary>Entry <paramref name="index"/> of the 2n pick-up entries.</summary>
     public PickUpData GetPickUp(int index) => pickUpSlots[index];
 
-    /// <summary>Source of the mix-up's and auto play's random choices; replaceable for repeatable runs.</summary>
-    public Random Random { get; set; } = new();
+    /// <summary>Source of the mix-up's and auto play's random choices: the run's, so a seeded run repeats; replaceable.</summary>
+    public Random Random { get; set; } = GameState.Current.Random;
 
     public RuntimeSlotData? Get(int x, int y) => Inside(x, y) ? slots[x, y] : null;
 
