@@ -1,3 +1,4 @@
+using System.Globalization;
 using Spindle.Host.Testing;
 using Spindle.Game.GamePlay.Data;
 
@@ -40,11 +41,11 @@ public sealed class Board
                 var caret = token.IndexOf('^');
                 if (caret >= 0)
                 {
-                    depth = int.Parse(token[(caret + 1)..]);
+                    depth = int.Parse(token[(caret + 1)..], CultureInfo.InvariantCulture);
                     token = token[..caret];
                 }
                 var hidden = token.EndsWith('?') ? 1 : 0;
-                var color = int.Parse(token.TrimEnd('?'));
+                var color = int.Parse(token.TrimEnd('?'), CultureInfo.InvariantCulture);
                 cells.Add(LevelDataUtilities.WriteGridSlotData(new GridSlotData { depth = depth, isHidden = hidden, x = x, y = y, colorId = color }));
             }
         }
@@ -59,8 +60,8 @@ public sealed class Board
         {
             var parts = token.Split('x');
             var hidden = parts[0].EndsWith('*');
-            var color = int.Parse(parts[0].TrimEnd('*'));
-            var count = parts.Length > 1 ? int.Parse(parts[1]) : 1;
+            var color = int.Parse(parts[0].TrimEnd('*'), CultureInfo.InvariantCulture);
+            var count = parts.Length > 1 ? int.Parse(parts[1], CultureInfo.InvariantCulture) : 1;
             runs.Add((hidden ? 200000 : 0) + (count > 1 ? count * 1000 : 0) + color);
         }
         conveyors.Add(new LevelData.Conveyor { colorId = runs.ToArray() });

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Spindle.Host.Hosting;
 
 namespace Spindle.Host.Testing;
@@ -7,7 +8,7 @@ public static class TestUserData
 {
     public static string UseTemporaryFolder()
     {
-        var folder = Path.Combine(Path.GetTempPath(), "spindle-tests", Environment.ProcessId.ToString());
+        var folder = Path.Combine(Path.GetTempPath(), "spindle-tests", Environment.ProcessId.ToString(CultureInfo.InvariantCulture));
         Directory.CreateDirectory(folder);
         Application.PersistentDataPath = folder;
         return folder;

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Diagnostics;
 using Spindle.Game.GamePlay.Data;
 using Spindle.Host.Platform;
@@ -33,7 +34,7 @@ public static class Program
             var assets = Option(rest, "--assets") ?? RepoPaths.FindAssets();
             return args[0] switch
             {
-                "generate" => Generate(assets, int.Parse(Option(rest, "--seed") ?? LevelGenerator.DEFAULT_SEED.ToString()), Option(rest, "--only")),
+                "generate" => Generate(assets, int.Parse(Option(rest, "--seed") ?? LevelGenerator.DEFAULT_SEED.ToString(CultureInfo.InvariantCulture), CultureInfo.InvariantCulture), Option(rest, "--only")),
                 "verify" => Verify(assets, Flag(rest, "--auto"), Seed(rest)),
                 "play" => Play(assets, rest),
                 _ => Usage(),
@@ -120,7 +121,7 @@ public static class Program
             return 1;
         }
         var plans = LevelPlan.LoadAll();
-        var slots = slotsText is null ? SlotRules.Proving(address, plans.ConvertAll(p => p.Address)) : int.Parse(slotsText);
+        var slots = slotsText is null ? SlotRules.Proving(address, plans.ConvertAll(p => p.Address)) : int.Parse(slotsText, CultureInfo.InvariantCulture);
         try
         {
             var game = new HeadlessGame(level, slots, seed);
@@ -158,7 +159,7 @@ public static class Program
         }
         var fronts = new List<string>();
         foreach (var queue in logic.ConveyorsID)
-            fronts.Add(queue.current.Count == 0 ? "empty" : string.Join(' ', queue.current.Take(8).Select(i => i >= 10000 ? "?" + (i % 10000) : i.ToString())));
+            fronts.Add(queue.current.Count == 0 ? "empty" : string.Join(' ', queue.current.Take(8).Select(i => i >= 10000 ? "?" + (i % 10000) : i.ToString(CultureInfo.InvariantCulture))));
         var cells = new List<string>();
         for (var x = 0; x < logic.Width; x++)
         {

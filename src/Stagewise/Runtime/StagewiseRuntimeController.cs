@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Collections;
 using Spindle.Host.Assets;
 using Spindle.Host.Routines;
@@ -119,7 +120,7 @@ public sealed class StagewiseRuntimeController : Component
             isActive = true;
             return;
         }
-        ErrorHandle.LogError(string.Format("[{0}] Load Stage Wise Manager fail at path {1}", attempts, key));
+        ErrorHandle.LogError(string.Format(CultureInfo.InvariantCulture, "[{0}] Load Stage Wise Manager fail at path {1}", attempts, key));
         Catalogue.Release(handle);
         StartCoroutine(RetryLoad(attempts - 1));
     }
@@ -174,7 +175,7 @@ public sealed class StagewiseRuntimeController : Component
         }
         catch (Exception e)
         {
-            ErrorHandle.LogException(e, string.Format(ErrorHandle.LOG_FORMAT, "Finish hook failed: " + finished));
+            ErrorHandle.LogException(e, string.Format(CultureInfo.InvariantCulture, ErrorHandle.LOG_FORMAT, "Finish hook failed: " + finished));
         }
     }
 

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Spindle.Host.Hosting;
 using System.Collections;
 using Spindle.Game.Advertising;
@@ -47,7 +48,7 @@ public sealed class MainThreadDispatcherTests : IDisposable
         for (var i = 0; i < 10; i++)
         {
             var n = i;
-            MainThreadDispatcher.RunOnMainThread(() => ran.Add(n.ToString()));
+            MainThreadDispatcher.RunOnMainThread(() => ran.Add(n.ToString(CultureInfo.InvariantCulture)));
         }
 
         Frame(0f);

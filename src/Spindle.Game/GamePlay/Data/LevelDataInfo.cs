@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text.Json.Serialization;
 using Spindle.Game.Data;
 using Spindle.Host.Assets;
@@ -77,7 +78,7 @@ public sealed class LevelDataInfo : DataAsset
         if (levelInfos.TryGetValue(block, out var cached))
             return cached.infos[position];
 
-        var fileName = string.Format(BLOCK_FILE_FORMAT, block);
+        var fileName = string.Format(CultureInfo.InvariantCulture, BLOCK_FILE_FORMAT, block);
         var text = ReadFromPersistent(fileName);
         if (!string.IsNullOrEmpty(text))
         {
@@ -115,7 +116,7 @@ public sealed class LevelDataInfo : DataAsset
     private Info LoadFormAddress(int levelIndex, int infoIndex, int saveIndex)
     {
         var position = levelIndex - saveIndex * k_InfoLength;
-        var key = string.Format(PACKAGED_BLOCK_FORMAT, infoIndex);
+        var key = string.Format(CultureInfo.InvariantCulture, PACKAGED_BLOCK_FORMAT, infoIndex);
         var text = ReadPackaged(key);
         var info = Parse(text);
         if (info is null)
@@ -123,7 +124,7 @@ public sealed class LevelDataInfo : DataAsset
             Log.Warning("LevelDataInfo: packaged block " + key + " is missing or unreadable; drawing block " + saveIndex + " instead");
             return Generate(saveIndex).infos[position];
         }
-        SaveToPersistent(string.Format(BLOCK_FILE_FORMAT, saveIndex), text!);
+        SaveToPersistent(string.Format(CultureInfo.InvariantCulture, BLOCK_FILE_FORMAT, saveIndex), text!);
         Cache(saveIndex, info);
         return levelInfos[saveIndex].infos[position];
     }
@@ -151,7 +152,7 @@ public sealed class LevelDataInfo : DataAsset
             };
             info.infos[i].address = random.Next(realLevelCount - GENERATED_SPAN, realLevelCount + 1);
         }
-        SaveToPersistent(string.Format(BLOCK_FILE_FORMAT, block), HostJson.Serialize(info));
+        SaveToPersistent(string.Format(CultureInfo.InvariantCulture, BLOCK_FILE_FORMAT, block), HostJson.Serialize(info));
         Cache(block, info);
         return levelInfos[block];
     }

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Spindle.Host.Scenes;
 using Spindle.Host.UI;
 using Stagewise.Internal;
@@ -59,7 +60,7 @@ public sealed class LoadingController : Component
     {
         var screen = Get(i);
         if (screen is null)
-            ErrorHandle.LogError(string.Format("Loading controller not exists id {0}", i));
+            ErrorHandle.LogError(string.Format(CultureInfo.InvariantCulture, "Loading controller not exists id {0}", i));
         return screen;
     }
 

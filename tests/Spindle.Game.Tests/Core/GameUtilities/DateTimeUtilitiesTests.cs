@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Collections;
 using Spindle.Game.Core.GameUtilities;
 using Spindle.Host.Timing;
@@ -118,7 +119,7 @@ public class DateTimeUtilitiesTests
     {
         TestClock.Restart();
         var text = new TextRecorder();
-        var routine = DateTimeUtilities.CountDownRealtime(text, 1, s => ((int)s).ToString(), 0f, null);
+        var routine = DateTimeUtilities.CountDownRealtime(text, 1, s => ((int)s).ToString(CultureInfo.InvariantCulture), 0f, null);
         Assert.True(routine.MoveNext());
         Assert.True(routine.MoveNext());
         Assert.Equal(2, text.Writes);

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Spindle.Game.Data;
 using Spindle.Game.GamePlay.Data;
 using Spindle.Host.Assets;
@@ -52,9 +53,9 @@ public sealed class LevelDataInfoTests : IDisposable
             var text = packaged is null ? Packaged(block) : packaged(block);
             // The packaged files exist on disk too, so a block the test leaves out is served empty.
             if (text is null)
-                Catalogue.RegisterAsset(key, new TextAsset(block.ToString(), string.Empty));
+                Catalogue.RegisterAsset(key, new TextAsset(block.ToString(CultureInfo.InvariantCulture), string.Empty));
             else
-                Catalogue.RegisterAsset(key, new TextAsset(block.ToString(), text));
+                Catalogue.RegisterAsset(key, new TextAsset(block.ToString(CultureInfo.InvariantCulture), text));
         }
         return info;
     }

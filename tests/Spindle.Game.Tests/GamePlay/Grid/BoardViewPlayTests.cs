@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using Spindle.Game.GamePlay.Graphics;
 using Spindle.Game.GamePlay.Grid;
@@ -116,7 +117,7 @@ public class BoardViewPlayTests
         var conveyors = NewConveyors(4);
         var rows = new string[11];
         for (var y = 0; y < 11; y++)
-            rows[y] = string.Join(' ', Enumerable.Range(0, 9).Select(x => ((x + y) % 6 + 1).ToString()));
+            rows[y] = string.Join(' ', Enumerable.Range(0, 9).Select(x => ((x + y) % 6 + 1).ToString(CultureInfo.InvariantCulture)));
         var level = Board.Rows(rows).Conveyor("1x30").Conveyor("2x30").Conveyor("3x30").Conveyor("4x30").Slots(7).Build();
         var go = new GameObject("grid");
         var grid = go.AddComponent<WoolGridManager>();

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Spindle.Game.GamePlay;
 using Spindle.Game.GamePlay.Data;
 using Spindle.Host.Diagnostics;
@@ -71,7 +72,7 @@ public sealed class LevelLifecycleRulesTests
         Assert.Equal(expected, run.Context.LevelIndex.Value);
         var next = run.RunUntilPlayable();
         Assert.NotSame(manager, next);
-        Assert.Equal(expected + 1, int.Parse(run.LevelTracks()[^1].Split(' ')[1]["level=".Length..]));
+        Assert.Equal(expected + 1, int.Parse(run.LevelTracks()[^1].Split(' ')[1]["level=".Length..], CultureInfo.InvariantCulture));
     }
 
     [Fact]

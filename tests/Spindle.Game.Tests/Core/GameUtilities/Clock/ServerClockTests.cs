@@ -33,6 +33,7 @@ public sealed class ServerClockTests : IDisposable
         ClockFacade.Stop();
         HostState.Begin();
         web.Dispose();
+        posted.Dispose();
     }
 
     [Fact]
