@@ -169,7 +169,8 @@ public sealed class FilePrefsStore : MemoryPrefsStore
 
     private void MoveAside(string reason)
     {
-        var stamp = DateTime.UtcNow.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
+        // The backup's name records when the file was found broken: wall-clock time, through the clock seam.
+        var stamp = TimeProvider.System.GetUtcNow().ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
         var backup = $"{FilePath}.corrupt-{stamp}";
         for (var n = 1; File.Exists(backup); n++)
             backup = $"{FilePath}.corrupt-{stamp}-{n}";
