@@ -26,6 +26,7 @@ return desktop.Run();
 
 static void Start(GameHost host, IRenderBackend backend, GameFlags game)
 {
+    host.MaxFrameDelta = GameHost.DESKTOP_MAX_FRAME_DELTA;
     HostRuntime.Install(host);
     UiRuntime.Install(host, backend);
     if (game.Seed is { } seed)

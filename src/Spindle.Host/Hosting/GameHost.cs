@@ -48,6 +48,15 @@ public sealed class GameHost
     public const float DEFAULT_STEP = 1f / 60f;
 
     /// <summary>
+    /// The longest frame a window loop on the wall clock reports: a stall (a debugger pause, a dragged
+    /// window, a slow disk) counts as this much, so jobs and tweens never leap a whole animation at once.
+    /// </summary>
+    public const float DESKTOP_MAX_FRAME_DELTA = 0.1f;
+
+    /// <summary>Real seconds one <see cref="Step"/> counts at most; unlimited unless a real-time loop sets it.</summary>
+    public float MaxFrameDelta { get; set; } = float.PositiveInfinity;
+
+    /// <summary>
     /// Starts over with a new run state: empty scenes, frame 0, nothing queued, every service and library
     /// state made afresh. Every test begins here. What the last run was playing stops.
     /// </summary>
@@ -87,7 +96,7 @@ public sealed class GameHost
     /// <summary>Runs one frame in which <paramref name="unscaledDelta"/> real seconds passed.</summary>
     public void Step(float unscaledDelta = DEFAULT_STEP)
     {
-        Time.Step(unscaledDelta);
+        Time.Step(Math.Min(unscaledDelta, MaxFrameDelta));
         Tick(FramePhase.Input);
         MainThreadQueue.Drain();
         Tick(FramePhase.EarlyUpdate);
