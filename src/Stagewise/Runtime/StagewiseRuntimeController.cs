@@ -21,6 +21,9 @@ public sealed class StagewiseRuntimeController : Component
     private const int LOAD_ATTEMPTS = 3;
     private const float RETRY_DELAY = 1f;
 
+    // Waits are immutable, so one serves every yield.
+    private static readonly WaitForSeconds retryWait = new(RETRY_DELAY);
+
     private static Queue<Command> commands => FlowState.Current.Commands;
     private static StagewiseRuntimeController? instance { get => FlowState.Current.Runtime; set => FlowState.Current.Runtime = value; }
     private static bool isLock { get => FlowState.Current.IsLock; set => FlowState.Current.IsLock = value; }
@@ -127,7 +130,7 @@ public sealed class StagewiseRuntimeController : Component
 
     private IEnumerator RetryLoad(int attempts)
     {
-        yield return new WaitForSeconds(RETRY_DELAY);
+        yield return retryWait;
         LoadManager(attempts);
     }
 
