@@ -540,9 +540,10 @@ public sealed class GridGraphicTemplates
     /// A sprite object: lying in the board plane (turned 90° about x) unless its parent already does, scaled
     /// evenly, drawn at <paramref name="order"/>.
     /// </summary>
-    public static Node SpriteNode(string name, Sprite? sprite, int order, float scale, out SpriteRenderer renderer, Vector3 position = default, bool flatten = true, Color? color = null) =>
+    public static Node SpriteNode(string name, Sprite? sprite, int order, float scale, out SpriteRenderer renderer, Vector3 position = default, bool flatten = true, Color? color = null, bool active = true) =>
         new(name)
         {
+            Active = active,
             Position = position,
             Rotation = flatten ? flat : null,
             UniformScale = scale,
