@@ -24,5 +24,11 @@ public sealed class GameFlags
     /// <summary>Frames to run on after the level ends before quitting; negative: go on playing.</summary>
     public int StopAfterEnd { get; set; } = -1;
 
+    /// <summary>Act as if the device had no network (ads cannot load).</summary>
+    public bool Offline { get; set; }
+
+    /// <summary>Ask for one ad of this format once one has loaded.</summary>
+    public Spindle.Game.Advertising.AdFormat? ShowAd { get; set; }
+
     public bool NeedsTapScript => Taps.Length > 0 || AutoTaps || StopAfterEnd >= 0;
 }

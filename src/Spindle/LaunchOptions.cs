@@ -1,16 +1,20 @@
 using System.Globalization;
 using Spindle.Host.Diagnostics;
 using Spindle.Host.Raylib;
+using Spindle.Host.Rendering;
 
 namespace Spindle;
 
 /// <summary>The executable's command line.</summary>
 public static class LaunchOptions
 {
-    public const string USAGE = "usage: Spindle [--frames N] [--screenshot FILE] [--headless] [--safe-area TOP,BOTTOM] [--banner PIXELS] [--level N] [--autoplay] [--taps X,Y;X,Y...|auto] [--seed N] [--stop-at-end FRAMES] [--test-scene]";
+    public const string USAGE = "usage: Spindle [--frames N] [--screenshot FILE] [--headless] [--safe-area TOP,BOTTOM] [--banner PIXELS] [--level N] [--autoplay] [--taps X,Y;X,Y...|auto] [--seed N] [--stop-at-end FRAMES] [--test-scene] [--offline] [--show-ad interstitial|reward|app-open]";
 
     /// <summary>Reads the flags; null (after one log line) when they are not understood.</summary>
     public static DesktopOptions? Parse(string[] args) => Parse(args, out _);
+
+    /// <summary>The highest level number a launch can start at (the game's levels go on without end).</summary>
+    public const int MAX_LEVEL = 1_000_000;
 
     /// <summary>Reads the flags with the game's own; null (after one log line) when they are not understood.</summary>
     public static DesktopOptions? Parse(string[] args, out GameFlags game)
@@ -32,7 +36,15 @@ public static class LaunchOptions
                 case "--autoplay":
                     game.AutoPlay = true;
                     continue;
-                case "--level" when TryInt(value, out var level) && level >= 1:
+                case "--offline":
+                    game.Offline = true;
+                    continue;
+                case "--show-ad" when AdPreview.ParseFormat(value) is { } format:
+                    game.ShowAd = format;
+                    break;
+                case "--level" when TryInt(value, out var level):
+                    if (level < 1 || level > MAX_LEVEL)
+                        return Refuse($"--level {level} is out of range: levels run from 1 to {MAX_LEVEL}.");
                     game.Level = level - 1;
                     break;
                 case "--taps" when TapScript.Parse(value) is { } taps:
@@ -52,19 +64,32 @@ public static class LaunchOptions
                     options.ScreenshotPath = value;
                     break;
                 case "--banner" when TryInt(value, out var banner) && banner >= 0:
+                    if (banner >= Screen.REFERENCE_HEIGHT)
+                        return Refuse($"--banner {banner} is taller than the {Screen.REFERENCE_HEIGHT}-pixel canvas: give 0 to {Screen.REFERENCE_HEIGHT - 1}.");
                     options.BannerInset = banner;
                     break;
                 case "--safe-area" when TryPair(value, out var top, out var bottom):
+                    if ((long)top + bottom >= Screen.REFERENCE_HEIGHT)
+                        return Refuse($"--safe-area {top},{bottom} leaves nothing of the {Screen.REFERENCE_HEIGHT}-pixel canvas: top and bottom together must be below {Screen.REFERENCE_HEIGHT}.");
                     options.SafeAreaTop = top;
                     options.SafeAreaBottom = bottom;
                     break;
                 default:
-                    Log.Error($"Unknown or incomplete option \"{flag}\". {USAGE}");
-                    return null;
+                    return Refuse($"Unknown or incomplete option \"{flag}\". {USAGE}");
             }
             i++;
         }
+        if ((long)options.SafeAreaTop + options.SafeAreaBottom + options.BannerInset >= Screen.REFERENCE_HEIGHT)
+            return Refuse($"--safe-area and --banner together leave nothing of the {Screen.REFERENCE_HEIGHT}-pixel canvas.");
+        if (options.Headless && options.ScreenshotPath is not null)
+            return Refuse("--screenshot needs the window: it cannot be taken with --headless.");
         return options;
+    }
+
+    private static DesktopOptions? Refuse(string message)
+    {
+        Log.Error(message);
+        return null;
     }
 
     private static bool TryInt(string? text, out int value) =>

@@ -1,9 +1,11 @@
 using Spindle;
+using Spindle.Game.Advertising.Simulation;
 using Spindle.Game.Boot;
 using Spindle.Game.Core.RunState;
 using Spindle.Host.Diagnostics;
 using Spindle.Host.Hosting;
 using Spindle.Host.Input;
+using Spindle.Host.Platform;
 using Spindle.Host.Raylib;
 using Spindle.Host.Rendering;
 using Spindle.Host.Routines;
@@ -17,12 +19,17 @@ if (options is null)
 if (options.Headless)
     return RunHeadless(options, game);
 
+var screenshot = options.ScreenshotPath is null ? null : ScreenshotTarget.Check(options.ScreenshotPath);
+if (options.ScreenshotPath is not null && screenshot is null)
+    return 2;
+
 using var desktop = DesktopHost.Open(options);
 if (desktop is null)
     return 1;
 GameInput.Source = desktop.Input;
 Start(desktop.Host, desktop.RenderSystem.Backend, game);
-return desktop.Run();
+var exit = desktop.Run();
+return exit == 0 && screenshot is not null && !screenshot.WasWritten() ? 1 : exit;
 
 static void Start(GameHost host, IRenderBackend backend, GameFlags game)
 {
@@ -31,10 +38,18 @@ static void Start(GameHost host, IRenderBackend backend, GameFlags game)
     UiRuntime.Install(host, backend);
     if (game.Seed is { } seed)
         GameState.Current.Seed(seed);
+    if (game.Offline)
+        Network.Status = new DesktopNetworkStatus { Offline = true };
     if (game.TestScene)
         TestScene.Build();
     else
-        GameBoot.Start(host, backend, game.Level, game.AutoPlay);
+        GameBoot.Start(host, backend, game.Level, game.AutoPlay, adCallbacks: new SdkCallbackWorker());
+    if (game.ShowAd is { } adFormat)
+    {
+        var preview = new GameObject("Ad Preview");
+        GameObject.DontDestroyOnLoad(preview);
+        preview.AddComponent<AdPreview>().format = adFormat;
+    }
     if (game.NeedsTapScript)
     {
         var driver = new GameObject("Tap Script");
@@ -53,11 +68,13 @@ static int RunHeadless(DesktopOptions options, GameFlags game)
     DesktopHost.ApplyDisplaySettings(options);
     Start(host, backend, game);
     var frames = options.Frames > 0 ? options.Frames : 60;
-    for (var i = 0; i < frames && !host.QuitRequested; i++)
+    var ran = 0;
+    while (ran < frames && !host.QuitRequested)
+    {
         host.Step();
-    if (options.ScreenshotPath is not null)
-        Log.Warning("No screenshot in headless mode.");
+        ran++;
+    }
     host.Shutdown();
-    Log.Info($"Headless run: {frames} frames, {backend.QuadsThisFrame} quads in the last.");
+    Log.Info($"Headless run: {ran} frames, {backend.QuadsThisFrame} quads in the last.");
     return 0;
 }

@@ -32,6 +32,9 @@ public sealed class TapScript : Component
         if (text.Trim() == AUTO)
             return [];
         var parts = text.Split(';', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
+        // Separators alone name no cell; taking them as "auto" would play a game nobody asked for.
+        if (parts.Length == 0)
+            return null;
         var cells = new (int, int)[parts.Length];
         for (var i = 0; i < parts.Length; i++)
         {

@@ -19,6 +19,40 @@ public class LevelContentTests
         Assert.Equal(SlotRules.REAL_LEVEL_COUNT, report.Rows.Count);
     }
 
+    [Fact]
+    public void The_dead_end_check_counts_the_bags_the_engine_builds_for_every_committed_level()
+    {
+        for (var address = 1; address <= SlotRules.REAL_LEVEL_COUNT; address++)
+        {
+            var level = LevelDataLoader.LoadFile(address)!;
+            var supply = LevelDeadEnds.Count(level);
+            var built = new SortedDictionary<int, int>();
+            try
+            {
+                var logic = new HeadlessGame(level, 7).Logic;
+                for (var x = 0; x < logic.Width; x++)
+                {
+                    for (var y = 0; y < logic.Height; y++)
+                    {
+                        if (logic.Get(x, y) is Spindle.Game.GamePlay.Logic.WoolSlot wool)
+                            built[wool.ColorId] = built.GetValueOrDefault(wool.ColorId) + 1;
+                        else if (logic.Get(x, y) is Spindle.Game.GamePlay.Logic.PipelineSlot pipe)
+                        {
+                            foreach (var id in pipe.ids)
+                                built[id] = built.GetValueOrDefault(id) + 1;
+                        }
+                    }
+                }
+            }
+            finally
+            {
+                HeadlessGame.ReleaseShared();
+            }
+            Assert.True(built.SequenceEqual(supply.Bags), $"level {address}: engine {string.Join(",", built)} check {string.Join(",", supply.Bags)}");
+            Assert.Equal(0, supply.DeadCells);
+        }
+    }
+
     [Theory]
     [InlineData(0)]
     [InlineData(24)]
@@ -72,7 +106,7 @@ public class LevelContentTests
     public void Conveyors_that_do_not_carry_three_items_per_bag_are_refused(string cells, string conveyor, string fault)
     {
         var level = Board.Rows(cells).Conveyor(conveyor).Build();
-        Assert.Equal(fault, LevelVerifier.CheckCounts(level, 5, out _));
+        Assert.Equal(fault, LevelVerifier.CheckCounts(level, out _));
     }
 
     [Fact]

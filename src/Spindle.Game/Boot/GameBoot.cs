@@ -1,5 +1,8 @@
 using System.Numerics;
+using Spindle.Game.Advertising;
+using Spindle.Game.Advertising.Simulation;
 using Spindle.Game.Core.GameUtilities.Clock;
+using Spindle.Game.Data;
 using Spindle.Game.Elements;
 using Spindle.Game.GamePlay;
 using Spindle.Game.PerformanceTracker;
@@ -9,6 +12,7 @@ using Spindle.Host.Audio;
 using Spindle.Host.Hosting;
 using Spindle.Host.Mathematics;
 using Spindle.Host.Platform;
+using Spindle.Host.Prefs;
 using Spindle.Host.Rendering;
 using Spindle.Host.Scenes;
 using Spindle.Host.Timing;
@@ -35,17 +39,23 @@ public static class GameBoot
     /// <summary>Bar units per second of the level loading screen.</summary>
     public const float LOADING_BAR_SPEED = 0.8f;
 
-    /// <summary>Starts the game on <paramref name="host"/>; <paramref name="loadClip"/> gives each sound by name.</summary>
-    public static GameContext Start(GameHost host, IRenderBackend backend, int levelIndex = 0, bool autoPlay = false, Func<string, AudioClip?>? loadClip = null)
+    /// <summary>
+    /// Starts the game on <paramref name="host"/>; <paramref name="loadClip"/> gives each sound by name and
+    /// <paramref name="adCallbacks"/> is the thread the simulated ad network reports on (the main thread when none).
+    /// </summary>
+    public static GameContext Start(GameHost host, IRenderBackend backend, int levelIndex = 0, bool autoPlay = false, Func<string, AudioClip?>? loadClip = null, ISdkCallbackThread? adCallbacks = null)
     {
         UiRuntime.Install(host, backend);
         CoreServicesTicker.Install(host);
         SimulatedBanner.Install(host);
+        AdvertisingSetup.InstallSimulated(host, adCallbacks);
         Clock.IsNetworkReachable = () => Network.IsReachable;
         Time.TargetFrameRate = TARGET_FRAME_RATE;
         Tweens.SetCapacity(TWEEN_CAPACITY, SEQUENCE_CAPACITY);
         // The desktop's analytics are a local file, ready at once; the start-up loader says so until it exists.
         TrackerManager.NotifyTrackerReadyEvent();
+        // Remote settings keep the ad SDK choice in the stored preferences.
+        RemoteData.SetIntPreference = StoredPrefs.SetInt;
 
         var audio = AudioObjects.Build(loadClip ?? AudioObjects.LoadPackaged);
         GameObject.DontDestroyOnLoad(audio.Manager.GameObject);
@@ -120,8 +130,12 @@ public static class GameBoot
         var fill = UiBuild.Image(fillRect, ui?.GetSprite("progress_fill"), Color.White);
         fill.ImageType = Image.Type.Filled;
         fill.FillMethod = Image.Method.Horizontal;
+        var notice = UiBuild.Text(UiBuild.Rect("Notice", progress, new Vector2(0.05f, 0.3f), new Vector2(0.95f, 0.45f)), string.Empty, 54f, new Color(0.35f, 0.22f, 0.45f));
+        notice.GameObject.SetActive(false);
         var screen = progress.GameObject.AddComponent<GameProgressLoading>();
         screen.fill = fill;
+        screen.notice = notice;
+        screen.bar = frame.GameObject;
         // A level loads in a blink; the bar only has to be seen filling, not waited on for seconds.
         screen.moveSpeed = LOADING_BAR_SPEED;
         progress.GameObject.SetActive(false);

@@ -142,23 +142,29 @@ internal static class SavedValues
             Write(writer, value.Value);
     }
 
-    // JSON has no NaN or infinity: such a value would make the whole save fail, so it is written as 0.
+    // JSON has no NaN or infinity. An infinity is written as the largest finite number of its sign, the
+    // nearest the document can hold; NaN stands for no number at all, so the save is refused (the last
+    // saved document stays) rather than putting 0 or any other made-up value in its place.
     public static void Write(Utf8JsonWriter writer, double value)
     {
-        if (!double.IsFinite(value))
+        if (double.IsNaN(value))
+            throw new JsonException("Saved data: a number that is not a number cannot be saved");
+        if (double.IsInfinity(value))
         {
-            Log.Warning("Saved data: a number that is not finite is written as 0");
-            value = 0;
+            Log.Warning("Saved data: an infinite number is written as the largest finite one");
+            value = double.IsPositiveInfinity(value) ? double.MaxValue : double.MinValue;
         }
         writer.WriteNumberValue(value);
     }
 
     public static void Write(Utf8JsonWriter writer, float value)
     {
-        if (!float.IsFinite(value))
+        if (float.IsNaN(value))
+            throw new JsonException("Saved data: a number that is not a number cannot be saved");
+        if (float.IsInfinity(value))
         {
-            Log.Warning("Saved data: a number that is not finite is written as 0");
-            value = 0;
+            Log.Warning("Saved data: an infinite number is written as the largest finite one");
+            value = float.IsPositiveInfinity(value) ? float.MaxValue : float.MinValue;
         }
         writer.WriteNumberValue(value);
     }

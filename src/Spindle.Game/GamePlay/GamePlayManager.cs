@@ -37,12 +37,18 @@ public sealed class GamePlayManager : Component, IRevive, ILogicAudio
     public const float FAKE_PROGRESS_INTERVAL = 0.1f;
     /// <summary>Seconds the ended board stays up before the next level opens (no popups yet).</summary>
     public const float END_HOLD = 1.2f;
+    /// <summary>Levels that may fail to load in a row before play gives up and goes to the main menu.</summary>
+    public const int MAX_FAILED_LEVELS = 5;
+    /// <summary>Real seconds the player is given to read why a level is skipped.</summary>
+    public const float NOTICE_TIME = 2f;
 
     public static bool IsAutoPlay { get => GameState.Current.IsAutoPlay; set => GameState.Current.IsAutoPlay = value; }
     public static bool CanShowTutorial { get => GameState.Current.CanShowTutorial; set => GameState.Current.CanShowTutorial = value; }
     private static bool isLoadingUICompleted { get => GameState.Current.IsLoadingUICompleted; set => GameState.Current.IsLoadingUICompleted = value; }
 
     public IntVariable? levelIndex;
+    /// <summary>Levels that failed to load in a row, kept across the scene reloads between them.</summary>
+    public IntVariable? failedLevels;
     public InfoData? infoData;
     public WoolGridManager? woolGridManager;
     public PickUpManager? pickUpManager;
@@ -57,6 +63,7 @@ public sealed class GamePlayManager : Component, IRevive, ILogicAudio
     public ICombo? comboGraphic;
 
     private LogicManager? logicManager;
+    private bool levelStarted;
     private LevelDataInfo.Info levelInfo;
     private readonly Action onUpdate;
     private readonly Action<object?> onActiveWithData;
@@ -151,7 +158,7 @@ public sealed class GamePlayManager : Component, IRevive, ILogicAudio
             return;
         if (level is null)
         {
-            RecoverFromFailedLoad(key, loading);
+            SkipFailedLevel(key, loading).Forget();
             return;
         }
 
@@ -171,6 +178,8 @@ public sealed class GamePlayManager : Component, IRevive, ILogicAudio
         pickUp.SetInterface(logicManager, logicManager);
         layoutManager?.UpdateGridLayout();
         UpdateManager.SetLateUpdate(logicManager);
+        failedLevels?.SetValue(0);
+        levelStarted = true;
 
         if (loading is null)
         {
@@ -189,29 +198,58 @@ public sealed class GamePlayManager : Component, IRevive, ILogicAudio
     }
 
     /// <summary>
-    /// A level that cannot be read must not leave the player behind the loading bar: hide it and play the
-    /// level before, or stay on the empty board when the first level itself is broken.
+    /// A level that cannot be loaded must not strand the player: tell them, and go on to the next level,
+    /// never back, so no two levels can send the player to and fro. After <see cref="MAX_FAILED_LEVELS"/>
+    /// failures in a row, go to the main menu with the message, or stay on it while there is no menu.
     /// </summary>
-    private void RecoverFromFailedLoad(string key, ProgressLoading? loading)
+    private async HostTask SkipFailedLevel(string key, ProgressLoading? loading)
     {
         var index = LevelIndex;
-        if (index > 0)
+        var failures = (failedLevels?.Value ?? 0) + 1;
+        failedLevels?.SetValue(failures);
+        var notice = loading as IPlayerNotice;
+        if (failures < MAX_FAILED_LEVELS)
         {
-            Log.Error($"Level index {index} ({key}) could not be loaded; opening level index {index - 1} instead");
-            loading?.OnCompleted(null);
-            OpenLevel(index - 1);
+            Log.Error($"Level {index + 1} ({key}) could not be loaded; going on to level {index + 2}");
+            notice?.ShowNotice($"Level {index + 1} could not be opened.\nOn to level {index + 2}.");
+            await HostTask.Delay(NOTICE_TIME, ignoreTimeScale: true);
+            if (IsAlive)
+                OpenLevel(index + 1);
             return;
         }
-        Log.Error($"Level index {index} ({key}) could not be loaded and there is no level before it; hiding the loading screen");
-        loading?.OnCompleted(null);
-        loading?.ForceHide();
+
+        // The next try starts past the levels that failed.
+        failedLevels?.SetValue(0);
+        levelIndex?.SetValue(index + 1);
+        var message = $"Levels {index + 2 - MAX_FAILED_LEVELS} to {index + 1} could not be opened.";
+        if (!InFlow<MainMenuElement>())
+        {
+            Log.Error($"{message} There is no main menu yet, so play stops on the message.");
+            notice?.StopOnNotice(message + "\nThe game's files may be damaged.");
+            return;
+        }
+        Log.Error($"{message} Going to the main menu.");
+        notice?.ShowNotice(message);
+        await HostTask.Delay(NOTICE_TIME, ignoreTimeScale: true);
+        if (!IsAlive)
+            return;
+        var menuLoading = GameCommand.LoadingOn((int)LoadingType.Progress) as ProgressLoading;
+        GameCommand.Release<InGameElement>().Build();
+        GameCommand.Release<GamePlayElement>().Build();
+        GameCommand.Add<MainMenuElement>().ActiveData(menuLoading).Build();
     }
+
+    private static bool InFlow<T>() where T : StagewiseElement =>
+        StagewiseRuntimeController.GetElements() is { } elements && elements.TryGetElement(typeof(T), out _);
 
     /// <summary>Pick-up slots by level index: 5 below 15, 6 below 24, 7 from 24 on.</summary>
     public static int PickUpSlotCount(int index) => index < 15 ? 5 : index < 24 ? 6 : 7;
 
     private void OnLoadingCompleted()
     {
+        // The screen also completes when a level that never loaded hands it on: nothing started then.
+        if (!levelStarted || !IsAlive)
+            return;
         backgroundMusic?.Play(MUSIC_TRACK);
         CanShowTutorial = true;
         GamePlayTracking._StartGame(LevelIndex + 1, AdsCount());
@@ -229,7 +267,7 @@ public sealed class GamePlayManager : Component, IRevive, ILogicAudio
         if (isWin)
         {
             GamePlayTracking._WinGame(LevelIndex + 1, AdsCount());
-            OpenPopup<PopupLevelCompletedElement>(null, "the next level", NextLevel);
+            OpenPopup<PopupLevelCompletedElement>(null, "the next level", PlayNextLevel);
             return;
         }
         if (ReviveIndex() >= 0)
@@ -253,8 +291,7 @@ public sealed class GamePlayManager : Component, IRevive, ILogicAudio
     /// </summary>
     private void OpenPopup<T>(object? data, string instead, Action fallback) where T : StagewiseElement
     {
-        var elements = StagewiseRuntimeController.GetElements();
-        if (elements is not null && elements.TryGetElement(typeof(T), out _))
+        if (InFlow<T>())
         {
             GameCommand.Add<T>().ActiveData(data).Build();
             return;
@@ -274,7 +311,7 @@ public sealed class GamePlayManager : Component, IRevive, ILogicAudio
     {
         if (win)
         {
-            NextLevel();
+            PlayNextLevel();
             return;
         }
         var index = ReviveIndex();
@@ -320,17 +357,20 @@ public sealed class GamePlayManager : Component, IRevive, ILogicAudio
             logicManager.AutoPickUpUpdate();
     }
 
-    public void NextLevel() => OpenLevel(LevelIndex + 1);
+    /// <summary>Debug: the next level, stopping at the last authored one.</summary>
+    public void NextLevel() => OpenLevel(Math.Min(LevelIndex + 1, Math.Max((levelDataInfo?.RealLevelCount ?? 1) - 1, 0)));
 
     public void PreLevel() => OpenLevel(LevelIndex - 1);
 
+    /// <summary>After a win: the level index is endless, so past the authored levels the blocks are drawn.</summary>
+    private void PlayNextLevel() => OpenLevel(LevelIndex + 1);
+
     private void Replay() => OpenLevel(LevelIndex);
 
-    /// <summary>Reopens level play on <paramref name="index"/> behind the progress loading screen.</summary>
+    /// <summary>Reopens level play on <paramref name="index"/> (0 or more) behind the progress loading screen.</summary>
     public void OpenLevel(int index)
     {
-        var last = Math.Max((levelDataInfo?.RealLevelCount ?? 1) - 1, 0);
-        levelIndex?.SetValue(Math.Clamp(index, 0, last));
+        levelIndex?.SetValue(Math.Max(index, 0));
         var loading = GameCommand.LoadingOn((int)LoadingType.Progress) as ProgressLoading;
         GameCommand.Release<InGameElement>().Build();
         GameCommand.Release<GamePlayElement>().Build();

@@ -7,7 +7,8 @@ namespace Spindle.Game.PerformanceTracker;
 
 /// <summary>
 /// The desktop stand-in for the analytics service: every event, user property and user id is
-/// appended as one JSON line to "analytics.jsonl" in the user-data folder.
+/// appended as one JSON line to "analytics.jsonl" in the user-data folder, starting on a fresh line
+/// when the file was left without a final line break.
 /// </summary>
 public sealed class JsonLinesAnalyticsSink : IAnalyticsSink
 {
@@ -16,6 +17,8 @@ public sealed class JsonLinesAnalyticsSink : IAnalyticsSink
     private static readonly JsonWriterOptions lineOptions = new() { Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
 
     private readonly object gate = new();
+    // Whether this sink's own last write ended the file on a line break; checked on the disk until then.
+    private bool checkedEnd;
 
     public JsonLinesAnalyticsSink(string folder)
     {
@@ -74,14 +77,30 @@ public sealed class JsonLinesAnalyticsSink : IAnalyticsSink
             try
             {
                 Directory.CreateDirectory(Folder);
-                using var file = new FileStream(FilePath, FileMode.Append, FileAccess.Write, FileShare.Read);
-                line.Position = 0;
-                line.CopyTo(file);
+                // A record cut short (a full disk, a kill) must not swallow the next one.
+                var record = line.GetBuffer().AsSpan(0, (int)line.Length);
+                byte[] bytes = !checkedEnd && !EndsOnNewLine(FilePath) ? [(byte)'\n', .. record] : record.ToArray();
+                // Unbuffered, in append mode: the whole line goes down in one write at the end of the file.
+                using (var file = new FileStream(FilePath, FileMode.Append, FileAccess.Write, FileShare.ReadWrite, bufferSize: 0))
+                    file.Write(bytes);
+                checkedEnd = true;
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)
             {
+                checkedEnd = false;
                 Log.Error("Analytics: could not write to " + FilePath + ": " + e.Message);
             }
         }
+    }
+
+    /// <summary>True when the file is missing, empty or ends with a line break.</summary>
+    private static bool EndsOnNewLine(string path)
+    {
+        var info = new FileInfo(path);
+        if (!info.Exists || info.Length == 0)
+            return true;
+        using var file = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite, bufferSize: 0);
+        file.Seek(-1, SeekOrigin.End);
+        return file.ReadByte() == '\n';
     }
 }

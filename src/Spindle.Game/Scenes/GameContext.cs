@@ -14,6 +14,7 @@ public sealed class GameContext
 {
     public required AudioObjects Audio { get; init; }
     public IntVariable LevelIndex { get; } = DataAsset.Create<IntVariable>("Level Index");
+    public IntVariable FailedLevels { get; } = DataAsset.Create<IntVariable>("Failed Levels");
     public LevelDataInfo LevelDataInfo { get; } = DataAsset.Create<LevelDataInfo>("Level Data Info");
     public GameColorVariable GameColor { get; } = CreateColors();
     public InfoData InfoData { get; } = CreateInfo();

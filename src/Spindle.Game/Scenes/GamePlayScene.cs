@@ -31,6 +31,7 @@ public static class GamePlayScene
         go.SetActive(false);
         var manager = go.AddComponent<GamePlayManager>();
         manager.levelIndex = context.LevelIndex;
+        manager.failedLevels = context.FailedLevels;
         manager.infoData = context.InfoData;
         manager.woolGridManager = views.Grid;
         manager.pickUpManager = views.PickUp;

@@ -1,17 +1,21 @@
-using System.Globalization;
 using System.Text.Json;
 using Spindle.Host.Diagnostics;
+using Spindle.Host.Storage;
 
 namespace Spindle.Host.Prefs;
 
 /// <summary>
 /// Preferences kept in "prefs.json" in a folder: {"key":{"int":1},"other":{"string":"x"}}. Saving writes
-/// a temp file and renames it over the old one, so a crash mid-write leaves the last good file. A file
-/// that cannot be read is moved aside as "prefs.json.corrupt-{time}" and the store starts empty.
+/// a temp file and renames it over the old one, so a crash mid-write leaves the last good file, and
+/// happens only when a value changed. Reading keeps every entry it can: an entry that cannot be read is
+/// dropped with one log line and the whole original is copied aside as "prefs.json.corrupt-{time}"; a
+/// file that is not a JSON object at all (or not a plain file) is moved aside and the store starts empty.
 /// </summary>
 public sealed class FilePrefsStore : MemoryPrefsStore
 {
     public const string FILE_NAME = "prefs.json";
+
+    private static ReadOnlySpan<byte> Utf8Bom => [0xEF, 0xBB, 0xBF];
 
     private readonly object fileGate = new();
     private bool readOnly;
@@ -26,8 +30,6 @@ public sealed class FilePrefsStore : MemoryPrefsStore
     public string Folder { get; }
 
     public string FilePath { get; }
-
-    private string TempPath => FilePath + ".tmp";
 
     public override void Save()
     {
@@ -45,13 +47,7 @@ public sealed class FilePrefsStore : MemoryPrefsStore
             }
             try
             {
-                Directory.CreateDirectory(Folder);
-                using (var stream = new FileStream(TempPath, FileMode.Create, FileAccess.Write, FileShare.None))
-                {
-                    stream.Write(bytes);
-                    stream.Flush(flushToDisk: true);
-                }
-                File.Move(TempPath, FilePath, overwrite: true);
+                DataFile.WriteAtomic(FilePath, bytes);
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)
             {
@@ -64,56 +60,82 @@ public sealed class FilePrefsStore : MemoryPrefsStore
 
     private void Load()
     {
-        if (File.Exists(TempPath))
+        // The rename never happened, so the main file is the last complete one.
+        if (DataFile.DropUnfinishedWrite(FilePath))
+            Log.Info($"Stored preferences: dropped an unfinished write ({DataFile.TempPath(FilePath)}).");
+        switch (DataFile.TryRead(FilePath, out var bytes, out var problem))
         {
-            // The rename never happened, so the main file is the last complete one.
-            TryDelete(TempPath);
-            Log.Info($"Stored preferences: dropped an unfinished write ({TempPath}).");
-        }
-        if (!File.Exists(FilePath))
-            return;
-        string? reason;
-        try
-        {
-            var text = File.ReadAllBytes(FilePath);
-            if (TryParse(text, out reason))
+            case DataFile.ReadStatus.Missing:
+                return;
+            case DataFile.ReadStatus.Read:
+                break;
+            default:
+                SetAside(problem ?? "unreadable");
                 return;
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        var text = bytes.AsSpan();
+        if (text.StartsWith(Utf8Bom))
+            text = text[Utf8Bom.Length..];
+        var lost = ReadEntries(text, out var reason);
+        if (reason is not null)
         {
-            reason = e.Message;
+            values.Clear();
+            SetAside(reason);
+            return;
         }
-        values.Clear();
-        MoveAside(reason ?? "unreadable");
+        if (lost.Count == 0)
+            return;
+        var copy = DataFile.CopyAside(FilePath, out var error);
+        var what = string.Join(", ", lost);
+        var kept = values.Count == 1 ? "1 other entry" : values.Count + " other entries";
+        if (copy is null)
+        {
+            // Without a copy of the original, never write over it from this run.
+            Log.Error($"Stored preferences in {FilePath}: could not read {what}; kept {kept}, but could not copy the original aside ({error}), so changes will not be saved.");
+            readOnly = true;
+            return;
+        }
+        Log.Error($"Stored preferences in {FilePath}: could not read {what}; kept {kept}, the original copied to {copy}.");
+        dirty = true;
+        Save();
     }
 
-    private bool TryParse(byte[] text, out string? reason)
+    /// <summary>
+    /// Reads entry by entry into the store. Answers what could not be read (entry names, or where the
+    /// text broke off); <paramref name="reason"/> is set instead when nothing of the file is usable.
+    /// </summary>
+    private List<string> ReadEntries(ReadOnlySpan<byte> text, out string? reason)
     {
+        var lost = new List<string>();
         reason = null;
+        var reader = new Utf8JsonReader(text, new JsonReaderOptions { CommentHandling = JsonCommentHandling.Skip });
         try
         {
-            using var doc = JsonDocument.Parse(text);
-            if (doc.RootElement.ValueKind != JsonValueKind.Object)
+            if (!reader.Read() || reader.TokenType != JsonTokenType.StartObject)
             {
                 reason = "not a JSON object";
-                return false;
+                return lost;
             }
-            foreach (var entry in doc.RootElement.EnumerateObject())
+            while (reader.Read() && reader.TokenType == JsonTokenType.PropertyName)
             {
-                if (!TryReadValue(entry.Value, out var value))
-                {
-                    reason = $"bad value for \"{entry.Name}\"";
-                    return false;
-                }
-                values[entry.Name] = value;
+                var name = reader.GetString() ?? string.Empty;
+                reader.Read();
+                using var entry = JsonDocument.ParseValue(ref reader);
+                if (name.Length > 0 && TryReadValue(entry.RootElement, out var value))
+                    values[name] = value;
+                else
+                    lost.Add($"\"{name}\"");
             }
-            return true;
         }
         catch (JsonException e)
         {
-            reason = e.Message;
-            return false;
+            // Cut short (a full disk, a hand edit): what came before the break is still good.
+            if (values.Count == 0 && lost.Count == 0)
+                reason = e.Message;
+            else
+                lost.Add($"the rest of the file ({e.Message})");
         }
+        return lost;
     }
 
     private static bool TryReadValue(JsonElement element, out PrefValue value)
@@ -167,35 +189,17 @@ public sealed class FilePrefsStore : MemoryPrefsStore
         return buffer.ToArray();
     }
 
-    private void MoveAside(string reason)
+    /// <summary>Nothing of the file is usable: it is moved aside and the store starts empty.</summary>
+    private void SetAside(string reason)
     {
-        // The backup's name records when the file was found broken: wall-clock time, through the clock seam.
-        var stamp = TimeProvider.System.GetUtcNow().ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
-        var backup = $"{FilePath}.corrupt-{stamp}";
-        for (var n = 1; File.Exists(backup); n++)
-            backup = $"{FilePath}.corrupt-{stamp}-{n}";
-        try
+        var aside = DataFile.MoveAside(FilePath, out var error);
+        if (aside is not null)
         {
-            File.Move(FilePath, backup);
-            Log.Error($"Stored preferences in {FilePath} could not be read ({reason}); kept as {backup}, starting empty.");
+            Log.Error($"Stored preferences in {FilePath} could not be read ({reason}); kept as {aside}, starting empty.");
+            return;
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            // Could not move it: leave it in place and never overwrite it from this run.
-            Log.Error($"Stored preferences in {FilePath} could not be read ({reason}) nor moved aside ({e.Message}); changes will not be saved.");
-            readOnly = true;
-        }
-    }
-
-    private static void TryDelete(string path)
-    {
-        try
-        {
-            File.Delete(path);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            Log.Warning($"Stored preferences: could not remove {path}: {e.Message}");
-        }
+        // Could not move it: leave it in place and never overwrite it from this run.
+        Log.Error($"Stored preferences in {FilePath} could not be read ({reason}) nor moved aside ({error}); changes will not be saved.");
+        readOnly = true;
     }
 }

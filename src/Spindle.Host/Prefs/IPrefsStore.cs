@@ -18,6 +18,9 @@ public interface IPrefsStore
 
     void SetString(string key, string value);
 
+    /// <summary>Adds <paramref name="amount"/> to a float in one step, so callbacks on other threads lose no update; returns the new value.</summary>
+    float AddFloat(string key, float amount);
+
     bool HasKey(string key);
 
     void DeleteKey(string key);

@@ -24,6 +24,18 @@ public class MemoryPrefsStore : IPrefsStore
 
     public void SetString(string key, string value) => Set(key, new PrefValue(PrefKind.String, 0, 0f, value ?? string.Empty));
 
+    public float AddFloat(string key, float amount)
+    {
+        if (!IsValidKey(key))
+            return 0f;
+        lock (gate)
+        {
+            var sum = (values.TryGetValue(key, out var v) && v.Kind == PrefKind.Float ? v.Float : 0f) + amount;
+            Set(key, new PrefValue(PrefKind.Float, 0, sum, null));
+            return sum;
+        }
+    }
+
     public bool HasKey(string key) => TryGet(key, out _);
 
     public void DeleteKey(string key)
@@ -64,6 +76,9 @@ public class MemoryPrefsStore : IPrefsStore
             return;
         lock (gate)
         {
+            // Writing the value already held is no change: the file is not rewritten for it.
+            if (values.TryGetValue(key, out var held) && held == value)
+                return;
             values[key] = value;
             dirty = true;
         }

@@ -40,6 +40,9 @@ public static class StoredPrefs
 
     public static void SetString(string key, string value) => Store.SetString(key, value);
 
+    /// <summary>Adds to a float in one step; safe from any thread.</summary>
+    public static float AddFloat(string key, float amount) => Store.AddFloat(key, amount);
+
     public static bool HasKey(string key) => Store.HasKey(key);
 
     public static void DeleteKey(string key) => Store.DeleteKey(key);

@@ -72,6 +72,36 @@ public class SavedDocumentTests
         Assert.Equal(["a", "", "b"], back.remoteData!.idAdMobBidding);
     }
 
+    [Theory]
+    [InlineData(double.PositiveInfinity, double.MaxValue, float.PositiveInfinity, float.MaxValue)]
+    [InlineData(double.NegativeInfinity, double.MinValue, float.NegativeInfinity, float.MinValue)]
+    public void An_infinite_number_is_saved_as_the_largest_finite_one_never_as_zero(double infinite, double saved, float infiniteFloat, float savedFloat)
+    {
+        var document = Fresh();
+        document.playerData!.resources.values[ResourcesType.Coin].SetWithoutNotify(infinite);
+        document.playerData.lifeData.currentLives = infinite;
+        document.infoData!.iapTotalValue.SetWithoutNotify(infiniteFloat);
+        using var log = Log.Capture();
+
+        var back = Read(HostJson.Serialize(document))!;
+
+        Assert.Equal(saved, back.playerData!.resources.GetValue(ResourcesType.Coin));
+        Assert.Equal(saved, back.playerData.lifeData.currentLives);
+        Assert.Equal(savedFloat, back.infoData!.iapTotalValue.Value);
+        Assert.Equal(3, log.Warnings.Count());
+    }
+
+    [Fact]
+    public void A_number_that_is_not_a_number_refuses_the_save_instead_of_writing_zero()
+    {
+        var document = Fresh();
+        document.playerData!.resources.values[ResourcesType.Coin].SetWithoutNotify(double.NaN);
+        Assert.Throws<System.Text.Json.JsonException>(() => HostJson.Serialize(document));
+        document.playerData.resources.values[ResourcesType.Coin].SetWithoutNotify(5);
+        document.infoData!.iapTotalValue.SetWithoutNotify(float.NaN);
+        Assert.Throws<System.Text.Json.JsonException>(() => HostJson.Serialize(document));
+    }
+
     [Fact]
     public void Missing_records_and_keys_read_as_fresh_values_and_unknown_keys_are_ignored()
     {

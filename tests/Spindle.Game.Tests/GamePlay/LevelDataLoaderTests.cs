@@ -86,7 +86,7 @@ public class LevelDataLoaderTests
     public void Of_two_entries_for_one_cell_the_earlier_decides_what_may_go_on_it(string cells, bool loads)
     {
         using var log = Log.Capture();
-        var level = LevelDataLoader.Load(Level("[{\"$type\":\"FreezeEffect\",\"position\":{\"x\":0,\"y\":0},\"count\":1}]", cells), "k");
+        var level = LevelDataLoader.Load(Level("[{\"$type\":\"FreezeEffect\",\"position\":{\"x\":0,\"y\":0},\"count\":1}]", cells, conveyors: "[{\"colorId\":[3001]}]"), "k");
         Assert.Equal(loads, level is not null);
         if (!loads)
             Assert.Contains("cell [0, 0] cannot hold it", Assert.Single(log.Errors));

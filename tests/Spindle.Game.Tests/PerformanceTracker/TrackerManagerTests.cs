@@ -1,3 +1,4 @@
+using System.Globalization;
 using Spindle.Host.Hosting;
 using System.Text.Json;
 using Spindle.Game.PerformanceTracker;
@@ -160,6 +161,55 @@ public sealed class TrackerManagerTests : IDisposable
         finally
         {
             var root = Path.GetDirectoryName(folder)!;
+            if (Directory.Exists(root))
+                Directory.Delete(root, recursive: true);
+        }
+    }
+
+    [Fact]
+    public void A_record_after_a_last_line_cut_at_any_byte_starts_a_line_of_its_own()
+    {
+        var root = Path.Combine(Path.GetTempPath(), "spindle-analytics-" + Guid.NewGuid().ToString("N"));
+        const string first = "{\"user_id\":\"abc\"}\n";
+        const string last = "{\"event\":\"level_track\",\"parameters\":{\"mode\":\"normal\",\"level\":\"12\"}}\n";
+        try
+        {
+            for (var cut = 0; cut <= last.Length; cut++)
+            {
+                var folder = Path.Combine(root, cut.ToString(CultureInfo.InvariantCulture));
+                Directory.CreateDirectory(folder);
+                var sink = new JsonLinesAnalyticsSink(folder);
+                File.WriteAllText(sink.FilePath, first + last[..cut]);
+
+                sink.LogEvent("session_start");
+                sink.SetUserId("after");
+
+                // Reading it back line by line: only the cut line (when cut inside) is broken, and both new
+                // records are whole lines of their own.
+                var lines = File.ReadAllLines(sink.FilePath);
+                var whole = cut is 0 || cut >= last.Length - 1;
+                Assert.Equal(cut == 0 ? 3 : 4, lines.Length);
+                Assert.Equal("{\"user_id\":\"abc\"}", lines[0]);
+                Assert.Equal("{\"event\":\"session_start\",\"parameters\":{}}", lines[^2]);
+                Assert.Equal("{\"user_id\":\"after\"}", lines[^1]);
+                var broken = 0;
+                foreach (var line in lines)
+                {
+                    try
+                    {
+                        JsonDocument.Parse(line).Dispose();
+                    }
+                    catch (JsonException)
+                    {
+                        broken++;
+                    }
+                }
+                Assert.True((whole ? 0 : 1) == broken, $"cut at {cut}: {string.Join(" | ", lines)}");
+                Assert.EndsWith("\n", File.ReadAllText(sink.FilePath), StringComparison.Ordinal);
+            }
+        }
+        finally
+        {
             if (Directory.Exists(root))
                 Directory.Delete(root, recursive: true);
         }

@@ -107,6 +107,103 @@ public sealed class PrefsTests : IDisposable
         Assert.Equal(1, new FilePrefsStore(folder).GetInt("fresh"));
     }
 
+    public static TheoryData<string, string> OneBadEntry => new()
+    {
+        { "{\"id\":{\"string\":\"install-7\"},\"MusicVolume\":{\"float\":\"loud\"},\"Vibration\":{\"int\":1}}", "\"MusicVolume\"" },
+        { "\uFEFF{\"id\":{\"string\":\"install-7\"},\"MusicVolume\":{\"float\":\"loud\"},\"Vibration\":{\"int\":1}}", "\"MusicVolume\"" },
+        { "{\"id\":{\"string\":\"install-7\"},\"Vibration\":{\"int\":1},\"MusicVolume\":{\"flo", "the rest of the file" },
+        { "{\"id\":{\"string\":\"install-7\"},\"\":{\"int\":3},\"Vibration\":{\"int\":1}}", "\"\"" },
+    };
+
+    [Theory]
+    [MemberData(nameof(OneBadEntry))]
+    public void OneBadEntryCostsOnlyItselfAndTheOriginalIsCopiedAside(string content, string named)
+    {
+        File.WriteAllText(file, content);
+        using var log = Log.Capture();
+
+        var store = new FilePrefsStore(folder);
+
+        Assert.Equal("install-7", store.GetString("id"));
+        Assert.Equal(1, store.GetInt("Vibration"));
+        Assert.False(store.HasKey("MusicVolume"));
+        Assert.Contains(named, Assert.Single(log.Errors), StringComparison.Ordinal);
+        Assert.Single(log.Entries);
+        var backup = Assert.Single(Directory.GetFiles(folder, FilePrefsStore.FILE_NAME + ".corrupt-*"));
+        Assert.Equal(System.Text.Encoding.UTF8.GetBytes(content), File.ReadAllBytes(backup));
+
+        // The readable entries are written back at once, so the next start reads them cleanly.
+        log.Clear();
+        var reopened = new FilePrefsStore(folder);
+        Assert.Equal("install-7", reopened.GetString("id"));
+        Assert.Empty(log.Entries);
+    }
+
+    [Fact]
+    public void AByteOrderMarkIsAccepted()
+    {
+        File.WriteAllText(file, "{\"id\":{\"string\":\"install-7\"}}", new System.Text.UTF8Encoding(encoderShouldEmitUTF8Identifier: true));
+        Assert.Equal(0xEF, File.ReadAllBytes(file)[0]);
+        using var log = Log.Capture();
+
+        Assert.Equal("install-7", new FilePrefsStore(folder).GetString("id"));
+        Assert.Empty(log.Entries);
+        Assert.Empty(Directory.GetFiles(folder, FilePrefsStore.FILE_NAME + ".corrupt-*"));
+    }
+
+    [System.Runtime.InteropServices.DllImport("libc", SetLastError = true, CharSet = System.Runtime.InteropServices.CharSet.Ansi, BestFitMapping = false, ThrowOnUnmappableChar = true)]
+    private static extern int mkfifo(string path, uint mode);
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AnEmptyFileOrAFifoIsRefusedWithOneLineAndDefaults(bool fifo)
+    {
+        if (fifo)
+        {
+            if (!OperatingSystem.IsLinux())
+                return;
+            Assert.Equal(0, mkfifo(file, Convert.ToUInt32("644", 8)));
+        }
+        else
+        {
+            File.WriteAllBytes(file, []);
+        }
+        using var log = Log.Capture();
+
+        // Opening a FIFO to read would wait for a writer for ever.
+        var store = new FilePrefsStore(folder);
+
+        Assert.Equal(1, store.GetInt("IsFirstOpen", 1));
+        Assert.Contains("not a plain file", Assert.Single(log.Errors), StringComparison.Ordinal);
+        Assert.Single(Directory.GetFiles(folder, FilePrefsStore.FILE_NAME + ".corrupt-*"));
+        store.SetInt("IsFirstOpen", 0);
+        store.Save();
+        Assert.Equal(0, new FilePrefsStore(folder).GetInt("IsFirstOpen", 1));
+    }
+
+    [Fact]
+    public void SettingTheValueAlreadyHeldDoesNotRewriteTheFile()
+    {
+        var store = new FilePrefsStore(folder);
+        store.SetInt("IsFirstOpen", 0);
+        store.SetFloat("MusicVolume", 0.5f);
+        store.Save();
+        var old = new DateTime(2020, 1, 1, 0, 0, 0, DateTimeKind.Utc);
+        File.SetLastWriteTimeUtc(file, old);
+
+        // What every launch does: the first-open flag is written 0 again.
+        var next = new FilePrefsStore(folder);
+        next.SetInt("IsFirstOpen", 0);
+        next.SetFloat("MusicVolume", 0.5f);
+        next.Save();
+        Assert.Equal(old, File.GetLastWriteTimeUtc(file));
+
+        next.SetInt("IsFirstOpen", 1);
+        next.Save();
+        Assert.NotEqual(old, File.GetLastWriteTimeUtc(file));
+    }
+
     [Fact]
     public void WritesFromManyThreadsAllLand()
     {
@@ -121,6 +218,19 @@ public sealed class PrefsTests : IDisposable
         var reopened = new FilePrefsStore(folder);
         for (var i = 0; i < 200; i++)
             Assert.Equal(i, reopened.GetInt($"k{i}", -1));
+    }
+
+    [Fact]
+    public void AdditionsFromManyThreadsAllCountAndAreSaved()
+    {
+        var store = new FilePrefsStore(folder);
+        store.SetInt("Total_Revenue", 7);
+        // Revenue is reported on the ad network's threads; a read-then-write from each would lose sums.
+        Parallel.For(0, 4000, _ => store.AddFloat("Total_Revenue", 0.25f));
+        store.Save();
+
+        Assert.Equal(1000f, new FilePrefsStore(folder).GetFloat("Total_Revenue", -1f));
+        Assert.Equal(1000.5f, store.AddFloat("Total_Revenue", 0.5f));
     }
 
     [Fact]

@@ -78,16 +78,16 @@ public static class LevelVerifier
             row.Fault = "file not found";
             return row;
         }
-        var level = LevelDataLoader.Load(File.ReadAllText(path), LevelDataLoader.Key(address));
+        var level = LevelDataLoader.Load(File.ReadAllText(path), LevelDataLoader.Key(address), out var refused);
         if (level is null)
         {
-            row.Fault = "the game's loader refused it";
+            row.Fault = "the game's loader refused it: " + refused;
             return row;
         }
         row.Width = level.gridWidth;
         row.Height = level.gridHeight;
         row.Mechanics = Describe(level);
-        row.Fault = CheckCounts(level, row.Slots, out row.Colors);
+        row.Fault = CheckCounts(level, out row.Colors);
         if (row.Fault is not null)
             return row;
         var proof = Solver.Solve(level, row.Slots, STATE_LIMIT);
@@ -108,55 +108,26 @@ public static class LevelVerifier
         return row;
     }
 
-    /// <summary>Per colour, the conveyors must carry three items for every bag the board gives, as the engine built it.</summary>
-    public static string? CheckCounts(LevelData level, int slots, out int colors)
+    /// <summary>
+    /// Per colour, the conveyors must carry exactly three items for every bag the board gives, counted as
+    /// the game's own dead-end check counts them (the game refuses only more items than the bags take).
+    /// </summary>
+    public static string? CheckCounts(LevelData level, out int colors)
     {
-        var bags = new SortedDictionary<int, int>();
-        try
+        var supply = LevelDeadEnds.Count(level);
+        colors = supply.Bags.Count;
+        foreach (var (color, count) in supply.Bags)
         {
-            var logic = new HeadlessGame(level, slots).Logic;
-            for (var x = 0; x < logic.Width; x++)
-            {
-                for (var y = 0; y < logic.Height; y++)
-                {
-                    switch (logic.Get(x, y))
-                    {
-                        case WoolSlot wool:
-                            bags[wool.ColorId] = bags.GetValueOrDefault(wool.ColorId) + 1;
-                            break;
-                        case PipelineSlot pipe:
-                            foreach (var id in pipe.ids)
-                                bags[id] = bags.GetValueOrDefault(id) + 1;
-                            break;
-                    }
-                }
-            }
+            var items = supply.Items.GetValueOrDefault(color);
+            if (items != LogicManager.PICKUP_VALUE * count)
+                return $"colour {color}: {count} bags but {items} conveyor items";
         }
-        finally
+        foreach (var (color, count) in supply.Items)
         {
-            HeadlessGame.ReleaseShared();
-        }
-        colors = bags.Count;
-        var items = new SortedDictionary<int, int>();
-        foreach (var conveyor in level.conveyors)
-        {
-            foreach (var run in conveyor.colorId)
-            {
-                var color = LevelDataUtilities.ConveyorColor(run);
-                items[color] = items.GetValueOrDefault(color) + LevelDataUtilities.ConveyorRunLength(run);
-            }
-        }
-        foreach (var (color, count) in bags)
-        {
-            if (items.GetValueOrDefault(color) != LogicManager.PICKUP_VALUE * count)
-                return $"colour {color}: {count} bags but {items.GetValueOrDefault(color)} conveyor items";
-        }
-        foreach (var (color, count) in items)
-        {
-            if (!bags.ContainsKey(color))
+            if (!supply.Bags.ContainsKey(color))
                 return $"colour {color}: {count} conveyor items but no bag";
         }
-        return bags.Count == 0 ? "no bags" : null;
+        return supply.Bags.Count == 0 ? "no bags" : null;
     }
 
     /// <summary>The mechanics a level asset actually carries.</summary>

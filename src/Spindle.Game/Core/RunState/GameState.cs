@@ -96,6 +96,11 @@ public sealed class GameState
     internal Action<string, int>? SetIntPreference;
     internal string[] DefaultBiddingAdUnits = RemoteData.PUBLISHER_BIDDING_AD_UNITS;
 
+    // IAAController, the ad hub's listeners and the mediation revenue listeners.
+    internal IAAController? AdController;
+    internal readonly InAppAdvertisingEvent.Listeners Ads = new();
+    internal Advertising.Mediation.OnMediationAdsRevenue? AdsRevenue;
+
     // AudioConfigurationSO: instance ids.
     internal int NextAudioConfigurationId;
 }

@@ -100,13 +100,14 @@ public sealed class PlayerResources
     {
     }
 
-    // NaN fails every comparison, so it would slip past a plain "less than zero" test.
+    // NaN fails every comparison, so it would slip past a plain "less than zero" test. With finite amounts
+    // only a sum past the largest double can leave the finite numbers; Apply stops it there.
     private static bool IsAmount(double amount) => amount >= 0 && double.IsFinite(amount);
 
     private void Apply(ResourcesType type, double amount, string placement)
     {
         if (values.TryGetValue(type, out var balance))
-            balance.Set(balance.Value + amount);
+            balance.Set(Math.Min(balance.Value + amount, double.MaxValue));
         else
             values[type] = new EventDouble(amount);
 

@@ -1,11 +1,15 @@
 using System.Globalization;
+using System.Buffers.Binary;
+using System.Security.Cryptography;
+using System.Text;
 using System.Text.Json.Serialization;
 using Spindle.Game.Data;
 using Spindle.Host.Assets;
 using Spindle.Host.Diagnostics;
 using Spindle.Host.Hosting;
+using Spindle.Host.Platform;
 using Spindle.Host.Serialization;
-using Spindle.Game.Core.RunState;
+using Spindle.Host.Storage;
 
 namespace Spindle.Game.GamePlay.Data;
 
@@ -13,6 +17,8 @@ namespace Spindle.Game.GamePlay.Data;
 /// Maps a level index to its difficulty and level asset, five levels per block. Packaged blocks come
 /// first; a block once used is saved in the user-data folder so the level keeps its asset for good;
 /// past the packaged range blocks reuse packaged ones for a while, then are drawn from the last levels.
+/// A drawn block is seeded by its number and the install id, so a block file that is lost or broken
+/// comes back exactly as it was.
 /// </summary>
 public sealed class LevelDataInfo : DataAsset
 {
@@ -46,8 +52,9 @@ public sealed class LevelDataInfo : DataAsset
     [JsonIgnore]
     public PlayerData? playerData;
 
+    /// <summary>Seeds the drawn blocks; the device's install id unless set.</summary>
     [JsonIgnore]
-    public Random random = GameState.Current.Random;
+    public string? installId;
 
     public int RealLevelCount => realLevelCount;
 
@@ -78,14 +85,8 @@ public sealed class LevelDataInfo : DataAsset
         if (levelInfos.TryGetValue(block, out var cached))
             return cached.infos[position];
 
-        var fileName = string.Format(CultureInfo.InvariantCulture, BLOCK_FILE_FORMAT, block);
-        var text = ReadFromPersistent(fileName);
-        if (!string.IsNullOrEmpty(text))
-        {
-            if (LoadFromPersistent(levelIndex, text, block) is { } saved)
-                return saved.infos[position];
-            Log.Warning("LevelDataInfo: block file " + fileName + " is unreadable; making the block again");
-        }
+        if (LoadFromPersistent(string.Format(CultureInfo.InvariantCulture, BLOCK_FILE_FORMAT, block), block) is { } saved)
+            return saved.infos[position];
 
         if (block < realInfoCount)
         {
@@ -102,14 +103,29 @@ public sealed class LevelDataInfo : DataAsset
         return Generate(block).infos[position];
     }
 
-    /// <summary>Parses and caches a saved block; none when it is not a valid block.</summary>
-    private LevelInfo? LoadFromPersistent(int levelIndex, string data, int infoIndex)
+    /// <summary>
+    /// Reads, parses and caches a saved block; none when it has no file. A file that is empty or cannot be
+    /// used is set aside with one log line and none is answered, so the block is made again by the rules.
+    /// </summary>
+    private LevelInfo? LoadFromPersistent(string fileName, int infoIndex)
     {
-        var info = Parse(data);
-        if (info is null)
+        var path = GetPersistentFilePath(fileName);
+        // A kill between the write and the rename: the block was never saved, so it is made again.
+        DataFile.DropUnfinishedWrite(path);
+        var status = DataFile.TryRead(path, out var bytes, out var problem);
+        if (status == DataFile.ReadStatus.Missing)
             return null;
-        Cache(infoIndex, info);
-        return levelInfos[infoIndex];
+        var info = status == DataFile.ReadStatus.Read ? Parse(Encoding.UTF8.GetString(bytes), out problem) : null;
+        if (info is not null)
+        {
+            Cache(infoIndex, info);
+            return levelInfos[infoIndex];
+        }
+        var aside = DataFile.MoveAside(path, out var error);
+        Log.Warning(aside is null
+            ? $"LevelDataInfo: block file {fileName} is unusable ({problem}) and could not be set aside ({error}); making the block again"
+            : $"LevelDataInfo: block file {fileName} is unusable ({problem}); kept as {Path.GetFileName(aside)}, making the block again");
+        return null;
     }
 
     /// <summary>Packaged block <paramref name="infoIndex"/> serves block <paramref name="saveIndex"/>; its text is saved as is.</summary>
@@ -118,10 +134,10 @@ public sealed class LevelDataInfo : DataAsset
         var position = levelIndex - saveIndex * k_InfoLength;
         var key = string.Format(CultureInfo.InvariantCulture, PACKAGED_BLOCK_FORMAT, infoIndex);
         var text = ReadPackaged(key);
-        var info = Parse(text);
+        var info = Parse(text, out var problem);
         if (info is null)
         {
-            Log.Warning("LevelDataInfo: packaged block " + key + " is missing or unreadable; drawing block " + saveIndex + " instead");
+            Log.Warning("LevelDataInfo: packaged block " + key + " is unusable (" + (problem ?? "missing") + "); drawing block " + saveIndex + " instead");
             return Generate(saveIndex).infos[position];
         }
         SaveToPersistent(string.Format(CultureInfo.InvariantCulture, BLOCK_FILE_FORMAT, saveIndex), text!);
@@ -141,41 +157,55 @@ public sealed class LevelDataInfo : DataAsset
     private LevelInfo Generate(int block)
     {
         var info = new LevelInfo();
+        var seed = installId ?? DeviceInfo.InstallId;
         for (var i = 0; i < k_InfoLength; i++)
         {
-            var r = random.Next(10);
-            info.infos[i].difficulty = r switch
+            var (first, second) = Draw(seed, block, i);
+            info.infos[i].difficulty = (first % 10) switch
             {
                 7 or 8 => LevelDifficulty.Hard,
                 9 => LevelDifficulty.SuperHard,
                 _ => LevelDifficulty.Normal,
             };
-            info.infos[i].address = random.Next(realLevelCount - GENERATED_SPAN, realLevelCount + 1);
+            info.infos[i].address = realLevelCount - GENERATED_SPAN + (int)(second % (GENERATED_SPAN + 1));
         }
         SaveToPersistent(string.Format(CultureInfo.InvariantCulture, BLOCK_FILE_FORMAT, block), HostJson.Serialize(info));
         Cache(block, info);
         return levelInfos[block];
     }
 
-    /// <summary>A block of exactly five entries whose addresses lie within the authored levels; none otherwise.</summary>
-    private LevelInfo? Parse(string? text)
+    /// <summary>
+    /// Two uniform draws for one entry of a drawn block, fixed by the install, the block and the entry:
+    /// a hash, not a library generator, so the same block comes out on every run and every runtime.
+    /// </summary>
+    private static (ulong First, ulong Second) Draw(string installId, int block, int entry)
     {
+        Span<byte> hash = stackalloc byte[SHA256.HashSizeInBytes];
+        SHA256.HashData(Encoding.UTF8.GetBytes(installId + "/" + block + "/" + entry), hash);
+        return (BinaryPrimitives.ReadUInt64LittleEndian(hash), BinaryPrimitives.ReadUInt64LittleEndian(hash[8..]));
+    }
+
+    /// <summary>A block of exactly five entries whose addresses lie within the authored levels; none (with the reason) otherwise.</summary>
+    private LevelInfo? Parse(string? text, out string? problem)
+    {
+        problem = null;
+        if (text is null)
+            return null;
         if (!HostJson.TryDeserialize<LevelInfo>(text, out var info, out var error) || info!.infos is null)
         {
-            if (text is not null)
-                Log.Warning("LevelDataInfo: block text not readable: " + (error ?? "no entries"));
+            problem = "not readable: " + (error ?? "no entries");
             return null;
         }
         if (info.infos.Length != k_InfoLength)
         {
-            Log.Warning("LevelDataInfo: block has " + info.infos.Length + " entries instead of " + k_InfoLength);
+            problem = info.infos.Length + " entries instead of " + k_InfoLength;
             return null;
         }
         foreach (var entry in info.infos)
         {
             if (entry.address < 0 || entry.address > realLevelCount)
             {
-                Log.Warning("LevelDataInfo: block entry address " + entry.address + " is outside 0.." + realLevelCount);
+                problem = "entry address " + entry.address + " is outside 0.." + realLevelCount;
                 return null;
             }
         }
@@ -187,30 +217,23 @@ public sealed class LevelDataInfo : DataAsset
     public static string GetPersistentFilePath(string fileName) =>
         Path.Combine(Application.PersistentDataPath, fileName).Replace('\\', '/');
 
-    /// <summary>The file's text, or none when it does not exist or cannot be read.</summary>
+    /// <summary>The file's text, or none when it does not exist, is empty or cannot be read.</summary>
     public static string? ReadFromPersistent(string fileName)
     {
         var path = GetPersistentFilePath(fileName);
-        if (!File.Exists(path))
-            return null;
-        try
-        {
-            return File.ReadAllText(path);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            Log.Warning("LevelDataInfo: " + path + " could not be read: " + e.Message);
-            return null;
-        }
+        var status = DataFile.TryRead(path, out var bytes, out var problem);
+        if (status == DataFile.ReadStatus.Failed)
+            Log.Warning("LevelDataInfo: " + path + " could not be read: " + problem);
+        return status == DataFile.ReadStatus.Read ? Encoding.UTF8.GetString(bytes) : null;
     }
 
+    /// <summary>Writes the whole text through a temporary file, so a kill or a full disk never leaves half a block.</summary>
     public static void SaveToPersistent(string fileName, string content)
     {
         var path = GetPersistentFilePath(fileName);
         try
         {
-            Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-            File.WriteAllText(path, content);
+            DataFile.WriteAtomic(path, Encoding.UTF8.GetBytes(content));
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

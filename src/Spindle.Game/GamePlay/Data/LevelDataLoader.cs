@@ -18,7 +18,13 @@ public static class LevelDataLoader
     public static string Key(int number) => string.Format(CultureInfo.InvariantCulture, KEY_FORMAT, number);
 
     /// <summary>The level in <paramref name="text"/>, or null with one log line naming <paramref name="key"/> and the fault.</summary>
-    public static LevelData? Load(string? text, string key)
+    public static LevelData? Load(string? text, string key) => Load(text, key, out _);
+
+    /// <summary>
+    /// The level in <paramref name="text"/>, or null with one log line naming <paramref name="key"/> and
+    /// the fault, also given in <paramref name="fault"/>: unreadable, unsound, or provably never won.
+    /// </summary>
+    public static LevelData? Load(string? text, string key, out string? fault)
     {
         LevelData? level;
         try
@@ -27,24 +33,27 @@ public static class LevelDataLoader
         }
         catch (Exception e) when (e is JsonException or NotSupportedException or InvalidOperationException or ArgumentException or FormatException or OverflowException)
         {
-            Log.Error($"Level {key} refused: not a readable level ({e.Message})");
-            return null;
+            return Refuse(key, $"not a readable level ({e.Message})", out fault);
         }
         if (level is null)
-        {
-            Log.Error($"Level {key} refused: empty file");
-            return null;
-        }
-        var fault = LevelDataValidator.FindFault(level);
+            return Refuse(key, "empty file", out fault);
+        fault = LevelDataValidator.FindFault(level);
         if (fault is not null)
-        {
-            Log.Error($"Level {key} refused: {fault}");
-            return null;
-        }
+            return Refuse(key, fault, out fault);
+        fault = LevelDeadEnds.FindDeadEnd(level);
+        if (fault is not null)
+            return Refuse(key, "it can never be won: " + fault, out fault);
         if (level.Name.Length == 0)
             level.Name = key;
         level.Enable();
         return level;
+    }
+
+    private static LevelData? Refuse(string key, string reason, out string? fault)
+    {
+        fault = reason;
+        Log.Error($"Level {key} refused: {reason}");
+        return null;
     }
 
     /// <summary>Reads the packaged file of level asset <paramref name="number"/>.</summary>

@@ -59,6 +59,27 @@ public sealed class PlayerResourcesTests : IDisposable
     }
 
     [Fact]
+    public void A_balance_stops_at_the_largest_finite_value_and_is_saved_as_it()
+    {
+        Assert.True(wallet.IncreaseResources(ResourcesType.Coin, double.MaxValue, "IAP"));
+        Assert.True(wallet.IncreaseResources(ResourcesType.Coin, double.MaxValue, "IAP"));
+        wallet.IncreaseResourcesWithUpdateKey(ResourcesType.Coin, double.MaxValue, "IAP");
+        Assert.Equal(double.MaxValue, wallet.GetValue(ResourcesType.Coin));
+        Assert.Equal((ResourcesType.Coin, double.MaxValue), changes[^1]);
+
+        // Spending from the top works as from any balance.
+        Assert.True(wallet.DecreaseResources(ResourcesType.Coin, 400, "use_coin"));
+        Assert.True(double.IsFinite(wallet.GetValue(ResourcesType.Coin)));
+
+        var record = new Spindle.Game.Data.PlayerData.Data { resources = wallet };
+        record.resources.values[ResourcesType.Tongs].Set(double.MaxValue);
+        var text = Spindle.Host.Serialization.HostJson.Serialize(record);
+        Assert.True(Spindle.Host.Serialization.HostJson.TryDeserialize<Spindle.Game.Data.PlayerData.Data>(text, out var back, out var error), error);
+        Assert.Equal(double.MaxValue, back!.resources.GetValue(ResourcesType.Tongs));
+        Assert.Equal(wallet.GetValue(ResourcesType.Coin), back.resources.GetValue(ResourcesType.Coin));
+    }
+
+    [Fact]
     public void Increasing_by_zero_tells_listeners_but_not_the_balance_and_reports_out()
     {
         TrackerManager.NotifyTrackerReadyEvent();

@@ -44,7 +44,7 @@ public sealed class LevelDataInfoTests : IDisposable
         info.realInfoCount = realInfoCount;
         info.initInfoCount = initInfoCount;
         info.realLevelCount = realLevelCount;
-        info.random = new Random(11);
+        info.installId = "test-install";
         info.playerData = DataAsset.Create<PlayerData>();
         info.playerData.Initialization(new PlayerData.Data());
         for (var block = 0; block < Math.Max(realInfoCount, 30); block++)
@@ -170,8 +170,62 @@ public sealed class LevelDataInfoTests : IDisposable
         using var log = Log.Capture();
 
         Assert.Equal(2 * 5 + 1, info.GetLevelInfo(10).address);
-        Assert.Contains(log.Warnings, w => w.Contains("Data/2.data", StringComparison.Ordinal));
+        Assert.Contains("Data/2.data", Assert.Single(log.Entries).Message, StringComparison.Ordinal);
         Assert.Equal(Packaged(2), File.ReadAllText(BlockFile(2)));
+        // The broken file is kept aside, not lost.
+        Assert.Equal(broken, File.ReadAllText(Assert.Single(Directory.GetFiles(Path.Combine(folder, "Data"), "2.data.corrupt-*"))));
+    }
+
+    public enum Damage
+    {
+        Deleted,
+        Emptied,
+        CutShort,
+        KilledBeforeTheRename,
+    }
+
+    [Theory]
+    [InlineData(Damage.Deleted)]
+    [InlineData(Damage.Emptied)]
+    [InlineData(Damage.CutShort)]
+    [InlineData(Damage.KilledBeforeTheRename)]
+    public void A_drawn_block_that_is_lost_comes_back_as_it_was(Damage damage)
+    {
+        var first = Info(realLevelCount: 100);
+        var drawn = Enumerable.Range(100, 10).Select(first.GetLevelInfo).ToArray();
+        var text = File.ReadAllText(BlockFile(20));
+        switch (damage)
+        {
+            case Damage.Deleted:
+                File.Delete(BlockFile(20));
+                break;
+            case Damage.Emptied:
+                File.WriteAllText(BlockFile(20), string.Empty);
+                break;
+            case Damage.CutShort:
+                File.WriteAllText(BlockFile(20), text[..(text.Length / 2)]);
+                break;
+            case Damage.KilledBeforeTheRename:
+                File.Delete(BlockFile(20));
+                File.WriteAllText(BlockFile(20) + ".tmp", text[..7]);
+                break;
+        }
+        // A later run: the asset starts with an empty cache.
+        var again = Info(realLevelCount: 100);
+        using var log = Log.Capture();
+        Assert.Equal(drawn, Enumerable.Range(100, 10).Select(again.GetLevelInfo));
+        Assert.Equal(text, File.ReadAllText(BlockFile(20)));
+        Assert.False(File.Exists(BlockFile(20) + ".tmp"));
+        var damaged = damage is Damage.Emptied or Damage.CutShort;
+        Assert.Equal(damaged ? 1 : 0, log.Entries.Count);
+        Assert.Equal(damaged ? 1 : 0, Directory.GetFiles(Path.Combine(folder, "Data"), "20.data.corrupt-*").Length);
+
+        // The draw is the install's own: another install draws other blocks.
+        var other = Info(realLevelCount: 100);
+        other.installId = "another-install";
+        foreach (var file in Directory.GetFiles(Path.Combine(folder, "Data")))
+            File.Delete(file);
+        Assert.NotEqual(drawn, Enumerable.Range(100, 10).Select(other.GetLevelInfo));
     }
 
     [Theory]

@@ -1,8 +1,16 @@
 using System.Globalization;
+using System.Text.Json.Nodes;
+using Spindle.Game.Elements;
 using Spindle.Game.GamePlay;
 using Spindle.Game.GamePlay.Data;
+using Spindle.Game.Scenes;
+using Spindle.Host.Assets;
 using Spindle.Host.Diagnostics;
+using Spindle.Host.Scenes;
 using Spindle.Host.Timing;
+using Stagewise;
+using Stagewise.Elements;
+using Stagewise.Observer;
 
 namespace Spindle.Game.Tests.GamePlay.Lifecycle;
 
@@ -19,6 +27,21 @@ public sealed class LevelLifecycleTests
         Assert.Equal("action_name=_start level=4 mode=normal action_type=_start", string.Join(" | ", run.LevelTracks()));
         Assert.Equal(1, run.Context.Audio.Music.currentIndex);
         Assert.Equal(1f, Time.TimeScale);
+    }
+}
+
+public sealed class RunningGameHooksTests
+{
+    [Fact]
+    public void The_remote_ad_sdk_choice_reaches_the_stored_preferences_of_the_running_game()
+    {
+        var run = new LevelRun(levelIndex: 0);
+        var remote = Spindle.Host.Assets.DataAsset.Create<Spindle.Game.Data.RemoteData>();
+        remote.Initialization(null);
+
+        remote.OverriderData(key => key == "use_oskra_sdk" ? "2" : null);
+
+        Assert.Equal(2, run.Prefs.GetInt(Spindle.Game.Data.RemoteData.IAA_TYPE));
     }
 }
 
@@ -114,21 +137,135 @@ public sealed class LevelLifecycleRulesTests
         Assert.Equal(targets[^1], loading.TargetProgress());
     }
 
+    /// <summary>Serves these level indexes' assets as <paramref name="text"/> until disposed.</summary>
+    private sealed class BrokenLevels : IDisposable
+    {
+        private readonly List<string> keys = [];
+
+        public BrokenLevels(LevelRun run, string text, params int[] indexes)
+        {
+            foreach (var index in indexes)
+            {
+                var key = LevelDataLoader.Key(run.Context.LevelDataInfo.GetLevelInfo(index).address);
+                keys.Add(key);
+                Catalogue.RegisterAsset(key, new TextAsset("broken", text));
+            }
+        }
+
+        public void Dispose()
+        {
+            foreach (var key in keys)
+                Catalogue.Unregister(key);
+        }
+    }
+
+    private static GameProgressLoading Screen(LevelRun run) => (GameProgressLoading)run.Loading;
+
     [Fact]
-    public void A_level_that_cannot_be_read_hides_the_loading_screen_and_opens_the_level_before()
+    public void A_level_that_cannot_be_loaded_is_skipped_forward_with_a_notice_and_no_start_record()
     {
         var run = new LevelRun(levelIndex: 0);
-        run.RunUntilPlayable();
-        var bad = run.Context.LevelDataInfo.GetLevelInfo(6).address;
-        Spindle.Host.Assets.Catalogue.RegisterAsset(LevelDataLoader.Key(bad), new Spindle.Host.Assets.TextAsset("broken", "{ not json"));
+        var old = run.RunUntilPlayable();
+        using var broken = new BrokenLevels(run, "{ not json", 6);
         using var log = Log.Capture();
-        run.Manager!.OpenLevel(6);
-        var manager = run.RunUntilPlayable();
-        Assert.Equal(5, run.Context.LevelIndex.Value);
-        Assert.Contains(log.Errors, e => e.Contains("Level index 6", StringComparison.Ordinal) && e.Contains("opening level index 5", StringComparison.Ordinal));
-        Assert.False(run.Loading.isShow);
+
+        old.OpenLevel(6);
+        Assert.True(run.Host.RunUntil(() => Screen(run).NoticeText.Length > 0, 1000));
+        Assert.Equal("Level 7 could not be opened.\nOn to level 8.", Screen(run).NoticeText);
+        var manager = run.RunUntilPlayable(after: old);
+
+        Assert.Equal(7, run.Context.LevelIndex.Value);
         Assert.NotNull(manager.Logic);
-        Spindle.Host.Assets.Catalogue.Unregister(LevelDataLoader.Key(bad));
+        Assert.Contains(log.Errors, e => e.StartsWith("Level 7 (", StringComparison.Ordinal) && e.EndsWith("could not be loaded; going on to level 8", StringComparison.Ordinal));
+        Assert.DoesNotContain(run.LevelTracks(), t => t.Contains("level=7 ", StringComparison.Ordinal));
+        Assert.EndsWith("action_name=_start level=8 mode=normal action_type=_start", run.LevelTracks()[^1]);
+        Assert.Equal(string.Empty, Screen(run).NoticeText);
+        Assert.Equal(0, run.Context.FailedLevels.Value);
+    }
+
+    [Fact]
+    public void A_first_level_that_can_never_be_won_is_skipped_to_the_second()
+    {
+        var run = new LevelRun(levelIndex: 0);
+        // The first level with a conveyor of a colour no cell gives: it would never end.
+        var level = JsonNode.Parse(File.ReadAllText(AssetRoot.Resolve(LevelDataLoader.Key(run.Context.LevelDataInfo.GetLevelInfo(0).address))!))!;
+        level["conveyors"]![0]!["colorId"] = new JsonArray(5999, 2, 3009, 2, 2009);
+        using var broken = new BrokenLevels(run, level.ToJsonString(), 0);
+        using var log = Log.Capture();
+
+        run.RunUntilPlayable(maxFrames: 3000);
+
+        Assert.Equal(1, run.Context.LevelIndex.Value);
+        Assert.Contains(log.Errors, e => e.EndsWith("refused: it can never be won: colour 999: 5 conveyor items but no bag", StringComparison.Ordinal));
+        Assert.Equal(["action_name=_start level=2 mode=normal action_type=_start"], run.LevelTracks());
+    }
+
+    [Fact]
+    public void After_five_failures_in_a_row_play_stops_on_the_message_while_there_is_no_main_menu()
+    {
+        var run = new LevelRun(levelIndex: 0);
+        using var broken = new BrokenLevels(run, "{ not json", 0, 1, 2, 3, 4);
+        using var log = Log.Capture();
+
+        Assert.True(run.Host.RunUntil(() => Screen(run).NoticeText.StartsWith("Levels", StringComparison.Ordinal), 5000));
+        // Long after: no loop, no level, the message still up.
+        run.Host.RunFor(20f);
+
+        Assert.Equal("Levels 1 to 5 could not be opened.\nThe game's files may be damaged.", Screen(run).NoticeText);
+        Assert.True(run.Loading.isShow);
+        Assert.False(Screen(run).bar!.ActiveSelf);
+        Assert.Equal(5, log.Errors.Count(e => e.Contains(" refused: ", StringComparison.Ordinal)));
+        Assert.Contains("Levels 1 to 5 could not be opened. There is no main menu yet, so play stops on the message.", log.Errors);
+        Assert.Empty(run.LevelTracks());
+        Assert.Equal(5, run.Context.LevelIndex.Value);
+        Assert.Null(run.Manager?.Logic);
+    }
+
+    [Fact]
+    public void After_five_failures_in_a_row_the_main_menu_opens_when_the_flow_has_one()
+    {
+        var run = new LevelRun(levelIndex: 0);
+        using var broken = new BrokenLevels(run, "{ not json", 0, 1, 2, 3, 4);
+        using var log = Log.Capture();
+        // The flow reads its element list once it runs.
+        Assert.True(run.Host.RunUntil(() => StagewiseRuntimeController.GetElements() is not null, 10));
+        var menu = DataAsset.Create<MainMenuElement>(nameof(MainMenuElement));
+        menu.reference = new AssetReferenceElement("MainMenu", isScene: true);
+        StagewiseRuntimeController.GetElements()!.GenerateElement(menu);
+        object? handed = null;
+        SceneManager.RegisterScene("MainMenu", _ => new GameObject("Main Menu"));
+        Action<object?> onMenu = data => handed = data;
+        FlowObservable.Event<MainMenuElement>().OnActiveWithData += onMenu;
+        try
+        {
+            Assert.True(run.Host.RunUntil(() => handed is not null, 5000));
+        }
+        finally
+        {
+            FlowObservable.Event<MainMenuElement>().OnActiveWithData -= onMenu;
+        }
+
+        Assert.Same(run.Loading, handed);
+        Assert.Contains("Levels 1 to 5 could not be opened. Going to the main menu.", log.Errors);
+        Assert.Null(run.Manager);
+        Assert.Empty(run.LevelTracks());
+        Assert.Equal(5, run.Context.LevelIndex.Value);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Winning_the_last_authored_level_goes_on_to_a_drawn_one(bool autoPlay)
+    {
+        var run = new LevelRun(levelIndex: 99, autoPlay: autoPlay);
+        var manager = run.RunUntilPlayable();
+
+        manager.EndGame(true);
+        var next = run.RunUntilPlayable(maxFrames: 3000, after: manager);
+
+        Assert.Equal(100, run.Context.LevelIndex.Value);
+        Assert.InRange(next.LevelInfo.address, 60, 100);
+        Assert.EndsWith("action_name=_start level=101 mode=normal action_type=_start", run.LevelTracks()[^1]);
     }
 
     [Fact]

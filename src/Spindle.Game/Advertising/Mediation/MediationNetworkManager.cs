@@ -1,0 +1,106 @@
+using Spindle.Game.Advertising.Sdk;
+using Spindle.Host.Diagnostics;
+
+namespace Spindle.Game.Advertising.Mediation;
+
+/// <summary>
+/// The adapter for the ad mediation SDK: starts the SDK once and, when it is ready, makes the slots the
+/// controller's set-up allowed. App-open requests are served by the interstitial slot.
+/// </summary>
+public sealed class MediationNetworkManager : AdsNetworkManager, INetworkHasBanner
+{
+    /// <summary>Raised before the SDK starts.</summary>
+    public Action? onBeforeLoad;
+
+    /// <summary>Raised once the slots exist.</summary>
+    public Action? onInitialization;
+
+    public string m_AndroidInterstitialAdUnitId = string.Empty;
+    public string m_AndroidRewardedAdUnitId = string.Empty;
+    public string m_AndroidBannerAdUnitId = string.Empty;
+
+    /// <summary>The SDK's own key, from its configuration.</summary>
+    public string sdkKey = string.Empty;
+
+    /// <summary>Seconds a show may go without a close or a failure before it counts as failed.</summary>
+    public float showTimeout = 120f;
+
+    public IMediationSdk? sdk;
+
+    public MediationInterstitialAds? interstitialAds;
+    public MediationRewardAds? rewardAds;
+
+    public bool isInitialization;
+    public bool isInitializing;
+    public bool isBannerShow;
+
+    public override void Initialization()
+    {
+        if (isInitialization)
+            return;
+        if (sdk is null)
+        {
+            Log.Error("MediationNetworkManager: no mediation SDK to start");
+            return;
+        }
+        isInitialization = true;
+        onBeforeLoad?.Invoke();
+        sdk.Initialized += OnSdkInitialized;
+        isInitializing = true;
+        sdk.Initialize(sdkKey);
+    }
+
+    public override bool IsAdsShowing() =>
+        interstitialAds?.adStatus == AdsStatus.SHOWING || rewardAds?.adStatus == AdsStatus.SHOWING;
+
+    public override bool ShowAppOpenAds(Action? callback, string adsPosition) => ShowFromInterstitialSlot(callback, adsPosition, AdFormat.AppOpen);
+
+    public override bool ShowInterstitialAds(Action? callback, string adsPosition) => ShowFromInterstitialSlot(callback, adsPosition, AdFormat.Interstitial);
+
+    public override bool ShowRewardsAds(Action? callback, Action? reward, string adsPosition)
+    {
+        if (rewardAds is null)
+            return false;
+        if (rewardAds.ShowAds(callback, reward, adsPosition))
+            return true;
+        Tracking(IAAController.GetAdFormatString(AdFormat.Reward) ?? string.Empty, adsPosition);
+        return false;
+    }
+
+    // The banner slot comes with the banner work; until then there is no banner to show.
+    public override bool ShowBanner(int priority)
+    {
+        isBannerShow = true;
+        return false;
+    }
+
+    public override void HideBanner() => isBannerShow = false;
+
+    public bool IsEnabledBanner() => isBannerShow;
+
+    /// <summary>App-open requests are served by the interstitial slot; a refusal is reported with the requested format.</summary>
+    private bool ShowFromInterstitialSlot(Action? callback, string adsPosition, AdFormat format)
+    {
+        if (interstitialAds is null)
+            return false;
+        if (interstitialAds.ShowAds(callback, adsPosition))
+            return true;
+        Tracking(IAAController.GetAdFormatString(format) ?? string.Empty, adsPosition);
+        return false;
+    }
+
+    /// <summary>Comes on the SDK's thread; the slots are made on the main thread.</summary>
+    private void OnSdkInitialized() => MainThreadDispatcher.RunOnMainThread(CreateSlots);
+
+    private void CreateSlots()
+    {
+        if (sdk is null || !isInitializing)
+            return;
+        isInitializing = false;
+        if (useInterstitialAds)
+            interstitialAds = new MediationInterstitialAds(m_AndroidInterstitialAdUnitId, adPlatform, sdk.Interstitial, showTimeout);
+        if (useRewardsAds)
+            rewardAds = new MediationRewardAds(m_AndroidRewardedAdUnitId, adPlatform, sdk.Rewarded, showTimeout);
+        onInitialization?.Invoke();
+    }
+}
