@@ -131,10 +131,10 @@ public sealed class GameTutorialManager : StagewiseUICanvas
         if (handCanvas is not null)
         {
             handCanvas.OverrideSorting = true;
-            handCanvas.SortingOrder = order + 2;
+            handCanvas.SortingOrder = order + SortingOrders.TUTORIAL_HAND_OFFSET;
         }
         if (activeData is { overrideCanvas: true } && targetCanvas is not null)
-            targetCanvas.SortingOrder = order + 1;
+            targetCanvas.SortingOrder = order + SortingOrders.TUTORIAL_TARGET_OFFSET;
     }
 
     /// <summary>Instead of the banner inset: the hole follows the target, which may have moved with the banner.</summary>

@@ -72,11 +72,13 @@ public sealed class Node
 
     /// <summary>
     /// Live objects under <paramref name="parent"/> (or at the scene's root). The tree is put together
-    /// inactive and switched on at the end, so every component wakes with its whole tree in place.
+    /// inactive and switched on at the end, so every component wakes with its whole tree in place;
+    /// <paramref name="wire"/> runs just before that, for references to the tree's own built objects.
     /// </summary>
-    public GameObject Build(Transform? parent = null)
+    public GameObject Build(Transform? parent = null, Action? wire = null)
     {
         var root = Make(parent, template: false, holdInactive: true);
+        wire?.Invoke();
         if (Active)
             root.SetActive(true);
         return root;

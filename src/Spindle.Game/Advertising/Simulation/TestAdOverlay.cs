@@ -20,7 +20,6 @@ public sealed class TestAdOverlay : Component
     public const string LABEL = "TEST AD";
     public const string NAME = "Test Ad";
     /// <summary>Above the game's canvases and the input shield: the network's own window.</summary>
-    public const int CANVAS_ORDER = 3000;
     public const string REWARD_EARNED = "Reward earned!";
     public const string KEEP_WATCHING = "Watch to the end for a reward";
 
@@ -56,7 +55,7 @@ public sealed class TestAdOverlay : Component
         var ads = SpriteAtlas.Load("Art/ads");
         var ui = SpriteAtlas.Load("Art/ui");
 
-        var go = AdvertisingSetup.OverlayCanvas(NAME, CANVAS_ORDER);
+        var go = AdvertisingSetup.OverlayCanvas(NAME, SortingOrders.SIMULATED_AD);
         var overlay = go.AddComponent<TestAdOverlay>();
         overlay.IsRewarded = rewarded;
         overlay.Remaining = rewarded ? Math.Max(seconds, 0f) : 0f;

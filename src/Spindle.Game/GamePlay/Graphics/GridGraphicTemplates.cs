@@ -13,7 +13,8 @@ namespace Spindle.Game.GamePlay.Graphics;
 /// <summary>
 /// Builds the board's graphic templates in code from the atlases "Art/wool" and "Art/board": the container
 /// with one template per graphic class, the colour table, the wall pieces, the pools and their skeletal
-/// clips, and the three border walls of the grid. Sprites lie in the board plane (objects turned 90° about x).
+/// clips, and the three border walls of the grid, each written as one object-initialiser tree (<see cref="Node"/>).
+/// Sprites lie in the board plane (objects turned 90° about x).
 /// </summary>
 public sealed class GridGraphicTemplates
 {
@@ -540,15 +541,21 @@ public sealed class GridGraphicTemplates
     /// A sprite object: lying in the board plane (turned 90° about x) unless its parent already does, scaled
     /// evenly, drawn at <paramref name="order"/>.
     /// </summary>
-    public static Node SpriteNode(string name, Sprite? sprite, int order, float scale, out SpriteRenderer renderer, Vector3 position = default, bool flatten = true, Color? color = null, bool active = true) =>
-        new(name)
+    public static Node SpriteNode(string name, Sprite? sprite, int order, float scale, out SpriteRenderer renderer, Vector3 position = default, bool flatten = true, Color? color = null, bool active = true,
+        SpriteDrawMode mode = SpriteDrawMode.Simple, Vector2? size = null, Component[]? components = null)
+    {
+        renderer = new SpriteRenderer { Sprite = sprite, SortingOrder = order, Color = color ?? Color.White, DrawMode = mode };
+        if (size is { } drawn)
+            renderer.Size = drawn;
+        return new Node(name)
         {
             Active = active,
             Position = position,
             Rotation = flatten ? flat : null,
             UniformScale = scale,
-            Components = [renderer = new SpriteRenderer { Sprite = sprite, SortingOrder = order, Color = color ?? Color.White }],
+            Components = [renderer, .. components ?? []],
         };
+    }
 
     /// <summary>A world text object, lying in the board plane unless its parent already does.</summary>
     public static Node TextNode(string name, int order, float size, out WorldText text, Vector3 position = default, bool flatten = true, Node[]? children = null)
@@ -562,39 +569,6 @@ public sealed class GridGraphicTemplates
             Components = [text],
             Children = children ?? [],
         };
-    }
-
-    /// <summary>An empty template child of <paramref name="parent"/>.</summary>
-    public static Transform Child(Transform parent, string name, Vector3 localPosition)
-    {
-        var child = GameObject.CreateTemplate(name).Transform;
-        child.SetParent(parent, false);
-        child.LocalPosition = localPosition;
-        return child;
-    }
-
-    /// <summary>A sprite object under <paramref name="parent"/>; flattened into the board plane unless the parent already lies in it.</summary>
-    public static SpriteRenderer AddSprite(Transform parent, string name, Sprite? sprite, int order, Vector3 localPosition, float scale, bool flatten = true)
-    {
-        var child = Child(parent, name, localPosition);
-        if (flatten)
-            child.LocalEulerAngles = flat;
-        child.LocalScale = new Vector3(scale, scale, scale);
-        var renderer = child.GameObject.AddComponent<SpriteRenderer>();
-        renderer.Sprite = sprite;
-        renderer.SortingOrder = order;
-        return renderer;
-    }
-
-    private static WorldText AddText(Transform parent, string name, int order, float size, bool flatten = true)
-    {
-        var child = Child(parent, name, Vector3.Zero);
-        if (flatten)
-            child.LocalEulerAngles = flat;
-        var text = child.GameObject.AddComponent<WorldText>();
-        text.Block.FontSize = size;
-        text.SortingOrder = order;
-        return text;
     }
 
     private static Sprite[] Sprites(SpriteAtlas? atlas, params string[] names)
