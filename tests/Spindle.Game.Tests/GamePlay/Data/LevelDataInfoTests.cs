@@ -9,7 +9,9 @@ namespace Spindle.Game.Tests.GamePlay.Data;
 
 public sealed class LevelDataInfoTests : IDisposable
 {
-    private readonly string folder = Path.Combine(Path.GetTempPath(), "spindle-levelinfo-" + Guid.NewGuid().ToString("N"));
+    private readonly TempFolder temp = new("levelinfo");
+
+    private string folder => temp.Path;
     private readonly string previousFolder = Application.PersistentDataPath;
     private readonly string previousAssets = AssetRoot.Path;
 
@@ -25,8 +27,7 @@ public sealed class LevelDataInfoTests : IDisposable
     {
         Application.PersistentDataPath = previousFolder;
         AssetRoot.Path = previousAssets;
-        if (Directory.Exists(folder))
-            Directory.Delete(folder, recursive: true);
+        temp.Dispose();
     }
 
     /// <summary>Packaged block j holds addresses j*5+1 .. j*5+5, difficulty by position.</summary>
