@@ -11,7 +11,7 @@ public class BoardViewPlayTests
 {
     private static ConveyorManager NewConveyors(int count) => ConveyorViewTests.NewConveyors(count, 0f, 6f);
 
-    private static readonly GridRect Region = new()
+    private static readonly GridRect region = new()
     {
         topLeft = new Vector3(-5f, 0f, 12f),
         topRight = new Vector3(5f, 0f, 12f),
@@ -35,7 +35,7 @@ public class BoardViewPlayTests
         var runner = UpdateManager.Reset();
         var logic = new LogicManager(level, grid, row, conveyors, new FakeSound(), new FakeCombo(), null);
         UpdateManager.SetLateUpdate(logic);
-        conveyors.UpdateLayoutMember(Region);
+        conveyors.UpdateLayoutMember(region);
 
         void Check()
         {
@@ -138,7 +138,7 @@ public class BoardViewPlayTests
         };
         grid.UpdateLayoutMember(layout);
         row.UpdateLayoutMember(layout);
-        conveyors.UpdateLayoutMember(Region);
+        conveyors.UpdateLayoutMember(region);
         scene.Host.RunFrames(5);
 
         for (var c = 0; c < 4; c++)
