@@ -37,6 +37,7 @@ public static partial class TestScene
         AddPanel(canvas, ui);
         AddButton(canvas, ui, burst, sound);
         AddFeedbackPlayers(canvas, ui);
+        AddUiKit(canvas, ui, sound);
     }
 
     /// <summary>An orthographic camera looking straight down on the board plane, +Z up the screen.</summary>

@@ -29,6 +29,7 @@ public class StaticStateTests
         ["Spindle.Host.UI.Text.RichTextParser"] = "per-thread scratch stacks, emptied by each parse",
         ["Spindle.Host.Particles.ParticleSystem.family"] = "per-thread scratch list, filled and emptied by one call",
         ["Spindle.Host.UI.UIRaycaster.sorted"] = "scratch list, refilled by each raycast",
+        ["Spindle.Host.UI.RoundedCorners"] = "scratch lists, refilled by each clip",
         ["Spindle.Game.Core.GameUtilities.TextNumberWriter"] = "scratch buffer and cursor of one write, so number texts allocate nothing",
         ["Spindle.Game.Core.GameUtilities.LongReader"] = "a static reader the game names; its cursor belongs to one read",
         ["Spindle.Game.Core.GameUtilities.StringReader"] = "a static reader the game names; its cursor belongs to one read",

@@ -47,6 +47,9 @@ public static class GameInput
 
     public static bool PointerUp { get => state.PointerUp; private set => state.PointerUp = value; }
 
+    /// <summary>Wheel notches turned this frame (y up is away from the player).</summary>
+    public static Vector2 ScrollDelta { get => state.ScrollDelta; private set => state.ScrollDelta = value; }
+
     /// <summary>The phone's back key (Escape on the desktop) went down this frame.</summary>
     public static bool BackKeyDown => GetKeyDown(InputKey.Escape);
 
@@ -73,7 +76,7 @@ public static class GameInput
         if (s is null)
         {
             PointerDown = PointerHeld = PointerUp = false;
-            PointerDelta = Vector2.Zero;
+            PointerDelta = ScrollDelta = Vector2.Zero;
             Array.Clear(keysDown);
             Array.Clear(keysHeld);
             Array.Clear(keysUp);
@@ -94,6 +97,7 @@ public static class GameInput
         PointerDown = s.PointerDown;
         PointerHeld = s.PointerHeld;
         PointerUp = s.PointerUp;
+        ScrollDelta = s.ScrollDelta;
         if (s is TestInputSource test)
             test.EndFrame();
     }
@@ -109,6 +113,7 @@ public static class GameInput
         public bool PointerDown;
         public bool PointerHeld;
         public bool PointerUp;
+        public Vector2 ScrollDelta;
         public readonly bool[] KeysDown = new bool[keyCount];
         public readonly bool[] KeysHeld = new bool[keyCount];
         public readonly bool[] KeysUp = new bool[keyCount];
