@@ -1,4 +1,3 @@
-using Spindle.Host.Testing;
 using System.Numerics;
 using Spindle.Game.GamePlay.Graphics;
 using Spindle.Game.GamePlay.Grid;

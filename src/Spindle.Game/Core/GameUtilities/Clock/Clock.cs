@@ -1,4 +1,3 @@
-using System.Net.NetworkInformation;
 using Spindle.Host.Platform;
 using Spindle.Game.Core.RunState;
 
