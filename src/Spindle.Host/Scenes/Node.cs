@@ -9,10 +9,11 @@ namespace Spindle.Host.Scenes;
 /// and wired where the initialisers name them.
 /// <para>
 /// <see cref="BuildTemplate"/> makes template objects (never live, for cloning); <see cref="Build"/> makes live
-/// objects whose components wake only once the whole tree exists, as a template's copy does.
+/// objects whose components wake only once the whole tree exists, as a template's copy does. A node made by
+/// a helper is finished with <c>with { … }</c> (its components and children added, its placement changed).
 /// </para>
 /// </summary>
-public sealed class Node
+public sealed record Node
 {
     public Node(string name)
     {
