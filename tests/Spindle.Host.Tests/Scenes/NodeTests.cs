@@ -74,4 +74,16 @@ public sealed class NodeTests
         go.SetActive(true);
         Assert.Equal("off:0", go.GetComponent<Waker>()!.sawAtAwake);
     }
+
+    [Fact]
+    public void A_ui_graphic_takes_its_authored_values_before_it_joins_its_object()
+    {
+        GameHost.Create();
+        var sprite = new Spindle.Host.Rendering.Sprite("panel", Spindle.Host.Rendering.TextureId.None, 4, 4, new Spindle.Host.Mathematics.Rect(0, 0, 4, 4), new Vector2(0.5f, 0.5f));
+        var image = new Spindle.Host.UI.Image { Sprite = sprite, RaycastTarget = false };
+        var go = new Node("Panel") { Ui = true, SizeDelta = new Vector2(200f, 100f), Components = [image] }.Build();
+        Assert.Same(image, go.GetComponent<Spindle.Host.UI.Image>());
+        Assert.Same(sprite, image.Sprite);
+        Assert.Equal(new Vector2(200f, 100f), go.RectTransform!.SizeDelta);
+    }
 }
