@@ -1,31 +1,27 @@
+using Spindle.Host.Testing;
 using Spindle.Game.Data;
 using Spindle.Game.GamePlay.Data;
 using Spindle.Game.GamePlay.Logic;
 using Spindle.Host.Assets;
 using Spindle.Host.Timing;
 
-namespace Spindle.Game.Tests.GamePlay.Support;
+namespace Spindle.Game.Testing;
 
 /// <summary>One level played headless: the engine, its runner and fake views, stepped frame by frame.</summary>
-public sealed class Play : IDisposable
+public sealed class Play : EngineRun, IDisposable
 {
     public const float FRAME = 1f / 60f;
 
-    public readonly LogicManager Logic;
-    public readonly UpdateManager Runner;
     public readonly FakeGrid Grid = new();
     public readonly FakePickUpRow PickUps;
     public readonly FakeConveyorView Conveyors = new();
     public readonly FakeSound Sound = new();
     public readonly FakeCombo Combo = new();
-    public bool? Won;
-    public int Ends;
-    public int Frames;
     private readonly bool ownConfig;
 
     public Play(LevelData level, GameConfig? config = null, float timeScaleMul = 1f, int seed = 1, IGridLogic? grid = null)
     {
-        Time.Reset();
+        TestClock.Restart();
         GameConfig.TIME_SCALE_MUL = timeScaleMul;
         if (config is not null)
         {
@@ -33,11 +29,8 @@ public sealed class Play : IDisposable
             Resources.Register(GameConfig.RESOURCE_PATH, config);
             ownConfig = true;
         }
-        Runner = UpdateManager.Reset();
         PickUps = new FakePickUpRow(level.pickUpSlot);
-        Logic = new LogicManager(level, grid ?? Grid, PickUps, Conveyors, Sound, Combo, OnEnd)
-        { Random = new Random(seed) };
-        UpdateManager.SetLateUpdate(Logic);
+        Start(level, grid ?? Grid, PickUps, Conveyors, Sound, Combo, seed);
     }
 
     public Play(Board board, GameConfig? config = null, IGridLogic? grid = null) : this(board.Build(), config, grid: grid)
@@ -59,12 +52,11 @@ public sealed class Play : IDisposable
 
     public bool AutoPlaying { get; private set; }
 
-    public int Revives;
-
     /// <summary>Lets the engine play by itself, as the level owner's auto play does: every third frame, at the multiplier's speed.</summary>
     public void AutoPlay()
     {
         AutoPlaying = true;
+        ContinueAfterLoss = true;
         UpdateManager.AddOnUpdate(() =>
         {
             if (AutoPlaying && Time.FrameCount % 3 == 0)
@@ -72,34 +64,9 @@ public sealed class Play : IDisposable
         });
     }
 
-    private void OnEnd(bool win)
-    {
-        Ends++;
-        if (!AutoPlaying || win)
-        {
-            Won = win;
-            return;
-        }
-        var revive = Logic.ReviveIndex();
-        if (revive != -1)
-        {
-            Revives++;
-            Logic.Revive(revive);
-        }
-        else
-        {
-            Logic.ForceMixUp();
-        }
-    }
-
     public bool? Tap(int x, int y, BoosterType type = BoosterType.None) => Logic.OnClick(x, y, type);
 
-    public void Frame(float dt = FRAME)
-    {
-        Time.Step(dt);
-        Runner.Update();
-        Frames++;
-    }
+    public void Frame() => Frame(FRAME);
 
     public void Step(int count)
     {
@@ -119,7 +86,7 @@ public sealed class Play : IDisposable
                 return;
             }
         }
-        Assert.Fail("the board never settled");
+        Harness.Fail("the board never settled");
     }
 
     /// <summary>Steps until <paramref name="done"/> holds; false when it never did.</summary>
@@ -138,7 +105,7 @@ public sealed class Play : IDisposable
     {
         for (var i = 0; i < maxFrames && Won is null; i++)
             Frame();
-        Assert.True(Won is not null, "the level never ended");
+        Harness.Require(Won is not null, "the level never ended");
     }
 
     /// <summary>Colours of the 2n pick-up entries, −1 for free ones.</summary>
@@ -160,7 +127,7 @@ public sealed class Play : IDisposable
     {
         UpdateManager.SetLateUpdate(null);
         GameConfig.TIME_SCALE_MUL = 1f;
-        Time.Reset();
+        TestClock.Restart();
         if (ownConfig)
         {
             Resources.Unregister(GameConfig.RESOURCE_PATH);

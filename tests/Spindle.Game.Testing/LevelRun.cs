@@ -1,5 +1,7 @@
+using Spindle.Host.Testing;
 using System.Numerics;
 using Spindle.Game.Boot;
+using Spindle.Game.Core.RunState;
 using Spindle.Game.GamePlay;
 using Spindle.Game.GamePlay.Data;
 using Spindle.Game.GamePlay.Grid;
@@ -15,7 +17,7 @@ using Spindle.Host.Scenes;
 using Stagewise;
 using Stagewise.Loading;
 
-namespace Spindle.Game.Tests.GamePlay.Lifecycle;
+namespace Spindle.Game.Testing;
 
 /// <summary>The game booted headless on a level, with analytics recorded and frames stepped by hand.</summary>
 public sealed class LevelRun
@@ -25,15 +27,13 @@ public sealed class LevelRun
     public readonly MemoryAnalyticsSink Analytics = new();
     public readonly MemoryPrefsStore Prefs = new();
 
-    public LevelRun(int levelIndex = 0, bool autoPlay = false)
+    public LevelRun(int levelIndex = 0, bool autoPlay = false, int? seed = null)
     {
         Host = GameHost.Create();
-        StagewiseRuntimeController.ResetStatics();
-        // Managers of earlier runs are never disabled, so their flow subscriptions go with the statics.
-        Stagewise.Observer.FlowObservable.Clear();
-        Spindle.Game.Advertising.IAAController.ResetStatics();
+        if (seed is { } s)
+            GameState.Current.Seed(s);
         StoredPrefs.Store = Prefs;
-        TrackerManager.Reset(Analytics);
+        TrackerManager.Sink = Analytics;
         Context = GameBoot.Start(Host, new NullRenderBackend(), levelIndex, autoPlay, name => AudioClip.Create(name, 500, 1, 1000));
     }
 
@@ -52,7 +52,7 @@ public sealed class LevelRun
     /// </summary>
     public GamePlayManager RunUntilPlayable(int maxFrames = 2000, GamePlayManager? after = null)
     {
-        Assert.True(Host.RunUntil(() => Manager is { } m && m != after && m.Logic is not null && !Loading.isShow && !Loading.GameObject.ActiveSelf, maxFrames), "the level did not become playable");
+        Harness.Require(Host.RunUntil(() => Manager is { } m && m != after && m.Logic is not null && !Loading.isShow && !Loading.GameObject.ActiveSelf, maxFrames), "the level did not become playable");
         return Manager!;
     }
 
@@ -60,8 +60,8 @@ public sealed class LevelRun
     public static Vector2 ScreenOfCell(GamePlayManager manager, int x, int y)
     {
         var camera = Camera.Main;
-        Assert.NotNull(camera);
-        var screen = camera.WorldToScreenPoint(manager.woolGridManager!.GetGridSlot(x, y).Transform.Position);
+        Harness.Require(camera is not null, "no main camera");
+        var screen = camera!.WorldToScreenPoint(manager.woolGridManager!.GetGridSlot(x, y).Transform.Position);
         return new Vector2(screen.X, screen.Y);
     }
 

@@ -2,7 +2,7 @@ using System.Net;
 using System.Net.Sockets;
 using System.Text;
 
-namespace Spindle.Host.Tests.Platform;
+namespace Spindle.Host.Testing;
 
 /// <summary>
 /// A tiny HTTP server on 127.0.0.1 for tests. <see cref="Respond"/> gets the request path and gives the

@@ -1,6 +1,6 @@
 using Spindle.Host.UI;
 
-namespace Spindle.Game.Tests;
+namespace Spindle.Host.Testing;
 
 /// <summary>A text target that keeps what it was last given, copied as a real text component would.</summary>
 public sealed class TextRecorder : ITextSink

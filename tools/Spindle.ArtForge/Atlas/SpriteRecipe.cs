@@ -3,9 +3,9 @@ using SkiaSharp;
 namespace Spindle.ArtForge.Atlas;
 
 /// <summary>One sprite to draw: its size, pivot, nine-slice border, scale and painter.</summary>
-public sealed class SpriteSpec
+public sealed class SpriteRecipe
 {
-    public SpriteSpec(string name, int width, int height, Action<SKCanvas> draw, string meaning)
+    public SpriteRecipe(string name, int width, int height, Action<SKCanvas> draw, string meaning)
     {
         Name = name;
         Width = width;

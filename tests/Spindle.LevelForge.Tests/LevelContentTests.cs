@@ -1,11 +1,10 @@
 using Spindle.Game.GamePlay.Data;
-using Spindle.Game.Tests.GamePlay.Support;
 using Spindle.LevelForge;
 using Spindle.LevelForge.Authoring;
 using Spindle.LevelForge.Checking;
 using Spindle.LevelForge.Search;
 
-namespace Spindle.Game.Tests.Levels;
+namespace Spindle.LevelForge.Tests;
 
 public class LevelContentTests
 {
@@ -30,7 +29,7 @@ public class LevelContentTests
             var built = new SortedDictionary<int, int>();
             try
             {
-                var logic = new Spindle.LevelForge.Headless.HeadlessGame(level, 7).Logic;
+                var logic = new HeadlessGame(level, 7).Logic;
                 for (var x = 0; x < logic.Width; x++)
                 {
                     for (var y = 0; y < logic.Height; y++)
@@ -47,7 +46,7 @@ public class LevelContentTests
             }
             finally
             {
-                Spindle.LevelForge.Headless.HeadlessGame.ReleaseShared();
+                HeadlessGame.ReleaseShared();
             }
             Assert.True(built.SequenceEqual(supply.Bags), $"level {address}: engine {string.Join(",", built)} check {string.Join(",", supply.Bags)}");
             Assert.Equal(0, supply.DeadCells);

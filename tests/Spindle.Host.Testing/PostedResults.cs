@@ -1,12 +1,12 @@
 using Spindle.Host.Platform;
 
-namespace Spindle.Host.Tests.Platform;
+namespace Spindle.Host.Testing;
 
 /// <summary>
 /// Posts to the main-thread queue and lets a test wait, bounded, for the real socket to finish
 /// instead of sleeping.
 /// </summary>
-public sealed class PostedResults
+public sealed class PostedResults : IDisposable
 {
     private readonly SemaphoreSlim posted = new(0);
 
@@ -26,4 +26,6 @@ public sealed class PostedResults
         MainThreadQueue.Drain();
         return arrived;
     }
+
+    public void Dispose() => posted.Dispose();
 }

@@ -1,4 +1,4 @@
-namespace Spindle.Game.Tests;
+namespace Spindle.Host.Testing;
 
 /// <summary>A device clock that shows a set time, in UTC, until a test moves it.</summary>
 public sealed class FixedTime : TimeProvider

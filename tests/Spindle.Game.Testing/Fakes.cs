@@ -3,7 +3,7 @@ using Spindle.Game.GamePlay.Graphics;
 using Spindle.Game.GamePlay.Grid;
 using Spindle.Game.GamePlay.Logic;
 
-namespace Spindle.Game.Tests.GamePlay.Support;
+namespace Spindle.Game.Testing;
 
 public sealed class FakeBag : IUnlockGraphic, IPingPongGraphic, ILurchTransform, IPipelineUpdate
 {

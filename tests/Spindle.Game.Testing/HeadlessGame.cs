@@ -1,67 +1,52 @@
-using Spindle.Tools;
+using Spindle.Host.Testing;
 using Spindle.Game.GamePlay.Data;
 using Spindle.Game.GamePlay.Logic;
 using Spindle.Host.Timing;
 
-namespace Spindle.LevelForge.Headless;
+namespace Spindle.Game.Testing;
 
 /// <summary>
 /// One level played by the game's own rules engine with views that draw nothing. Each tap is followed by
 /// long frames until the board is quiet, so every animation job has run out and the rules have had their say.
 /// </summary>
-public sealed class HeadlessGame
+public sealed class HeadlessGame : EngineRun
 {
     /// <summary>Seconds per frame while settling: longer than any authored animation, so jobs end within a few frames.</summary>
     public const float SETTLE_STEP = 1f;
 
     public const int MAX_SETTLE_FRAMES = 10000;
 
+    /// <summary>The seed of the engine's random choices unless one is given.</summary>
+    public const int DEFAULT_SEED = 1;
+
     private readonly LevelData level;
     private readonly int slots;
+    private readonly int seed;
     private HeadlessViews views = new(0);
 
-    public HeadlessGame(LevelData level, int slots)
+    public HeadlessGame(LevelData level, int slots, int seed = DEFAULT_SEED)
     {
         this.level = level;
         this.slots = slots;
-        Logic = Restart();
+        this.seed = seed;
+        Restart();
     }
-
-    public LogicManager Logic { get; private set; }
-
-    /// <summary>True once won, false once lost, null while playing.</summary>
-    public bool? Won { get; private set; }
 
     /// <summary>Set when the board never became quiet: a fault of the rules, not of the level.</summary>
     public bool Hung { get; private set; }
-
-    public int Frames { get; private set; }
-
-    public int Losses { get; private set; }
-
-    /// <summary>What the level owner's auto play does after a loss: revive if it can, else a forced mix-up.</summary>
-    public bool ContinueAfterLoss { get; set; }
-
-    public int Revives { get; private set; }
 
     public LevelData Level => level;
 
     /// <summary>Builds a fresh engine for the level, as a level load does.</summary>
     public LogicManager Restart()
     {
-        Time.Reset();
-        UpdateManager.Reset();
+        TestClock.Restart();
         level.pickUpSlot = slots;
         views = new HeadlessViews(slots);
-        Won = null;
         Hung = false;
-        Frames = 0;
-        Losses = 0;
-        Revives = 0;
-        Logic = new LogicManager(level, views, views, views, views, views, OnEnd) { Random = new Random(1) };
-        UpdateManager.SetLateUpdate(Logic);
+        var logic = Start(level, views, views, views, views, views, seed);
         Settle();
-        return Logic;
+        return logic;
     }
 
     /// <summary>Taps a cell as the player would and waits until the board is quiet.</summary>
@@ -70,13 +55,6 @@ public sealed class HeadlessGame
         var answer = Logic.OnClick(x, y, BoosterType.None);
         Settle();
         return answer;
-    }
-
-    public void Frame(float seconds)
-    {
-        Time.Step(seconds);
-        UpdateManager.Instance.Update();
-        Frames++;
     }
 
     /// <summary>Steps until a frame that ran the logic step started nothing, or the level ended.</summary>
@@ -99,26 +77,6 @@ public sealed class HeadlessGame
     {
         UpdateManager.SetLateUpdate(null);
         UpdateManager.Reset();
-        Time.Reset();
-    }
-
-    private void OnEnd(bool win)
-    {
-        if (win || !ContinueAfterLoss)
-        {
-            Won = win;
-            return;
-        }
-        Losses++;
-        var revive = Logic.ReviveIndex();
-        if (revive != -1)
-        {
-            Revives++;
-            Logic.Revive(revive);
-        }
-        else
-        {
-            Logic.ForceMixUp();
-        }
+        TestClock.Restart();
     }
 }

@@ -3,9 +3,9 @@ using SkiaSharp;
 namespace Spindle.ArtForge.Atlas;
 
 /// <summary>A named atlas: its sprites in drawing order and its default pixels per unit.</summary>
-public sealed class AtlasSpec
+public sealed class AtlasRecipe
 {
-    public AtlasSpec(string name, float ppu, int width, string meaning)
+    public AtlasRecipe(string name, float ppu, int width, string meaning)
     {
         Name = name;
         Ppu = ppu;
@@ -22,14 +22,14 @@ public sealed class AtlasSpec
 
     public string Meaning { get; }
 
-    public List<SpriteSpec> Sprites { get; } = [];
+    public List<SpriteRecipe> Sprites { get; } = [];
 
-    public SpriteSpec Add(SpriteSpec sprite)
+    public SpriteRecipe Add(SpriteRecipe sprite)
     {
         Sprites.Add(sprite);
         return sprite;
     }
 
-    public SpriteSpec Add(string name, int width, int height, Action<SKCanvas> draw, string meaning)
-        => Add(new SpriteSpec(name, width, height, draw, meaning));
+    public SpriteRecipe Add(string name, int width, int height, Action<SKCanvas> draw, string meaning)
+        => Add(new SpriteRecipe(name, width, height, draw, meaning));
 }

@@ -2,7 +2,7 @@ using System.Numerics;
 using Spindle.Game.GamePlay.Grid;
 using Spindle.Game.GamePlay.Logic;
 
-namespace Spindle.Tools;
+namespace Spindle.Game.Testing;
 
 /// <summary>Board, pick-up row and conveyor views that draw nothing: only the busy counters the rules read.</summary>
 public sealed class HeadlessViews : IGridLogic, IPickUp, IConveyor, ILogicAudio, ICombo

@@ -1,6 +1,8 @@
+using System.Globalization;
+using Spindle.Host.Testing;
 using Spindle.Game.GamePlay.Data;
 
-namespace Spindle.Game.Tests.GamePlay.Support;
+namespace Spindle.Game.Testing;
 
 /// <summary>
 /// Builds a level from rows of text, top row first. Cells are separated by spaces:
@@ -39,11 +41,11 @@ public sealed class Board
                 var caret = token.IndexOf('^');
                 if (caret >= 0)
                 {
-                    depth = int.Parse(token[(caret + 1)..]);
+                    depth = int.Parse(token[(caret + 1)..], CultureInfo.InvariantCulture);
                     token = token[..caret];
                 }
                 var hidden = token.EndsWith('?') ? 1 : 0;
-                var color = int.Parse(token.TrimEnd('?'));
+                var color = int.Parse(token.TrimEnd('?'), CultureInfo.InvariantCulture);
                 cells.Add(LevelDataUtilities.WriteGridSlotData(new GridSlotData { depth = depth, isHidden = hidden, x = x, y = y, colorId = color }));
             }
         }
@@ -58,8 +60,8 @@ public sealed class Board
         {
             var parts = token.Split('x');
             var hidden = parts[0].EndsWith('*');
-            var color = int.Parse(parts[0].TrimEnd('*'));
-            var count = parts.Length > 1 ? int.Parse(parts[1]) : 1;
+            var color = int.Parse(parts[0].TrimEnd('*'), CultureInfo.InvariantCulture);
+            var count = parts.Length > 1 ? int.Parse(parts[1], CultureInfo.InvariantCulture) : 1;
             runs.Add((hidden ? 200000 : 0) + (count > 1 ? count * 1000 : 0) + color);
         }
         conveyors.Add(new LevelData.Conveyor { colorId = runs.ToArray() });
@@ -99,7 +101,7 @@ public sealed class Board
     {
         var level = BuildUnchecked();
         var fault = LevelDataValidator.FindFault(level);
-        Assert.True(fault is null, fault);
+        Harness.Require(fault is null, fault);
         return level;
     }
 
