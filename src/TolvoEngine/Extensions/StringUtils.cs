@@ -7,7 +7,7 @@ namespace TolvoEngine.Extensions;
 /// <summary>Number and text conversions; every parse and format uses the invariant culture.</summary>
 public static class StringUtils
 {
-    private static readonly CultureInfo invariant = CultureInfo.InvariantCulture;
+    private static CultureInfo invariant => CultureInfo.InvariantCulture;
 
     public static string toString(BigInteger v) => v.ToString(invariant);
 

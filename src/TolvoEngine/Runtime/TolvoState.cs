@@ -1,4 +1,3 @@
-using System.Runtime.CompilerServices;
 using Spindle.Host.Hosting;
 using Spindle.Host.Platform;
 using Spindle.Host.Scenes;
@@ -7,27 +6,14 @@ namespace TolvoEngine.Runtime;
 
 /// <summary>
 /// What the library keeps while a host runs: the published singletons, the time service's settings
-/// and the cached list of scene scripts. Each host gets its own, so a new host starts with none.
+/// and the cached list of scene scripts. Each run of the host gets its own, so a new host starts with none.
 /// </summary>
 public sealed class TolvoState
 {
-    private static readonly ConditionalWeakTable<GameHost, TolvoState> states = new();
-
     private readonly Dictionary<Type, Component> singletons = new();
 
-    private TolvoState()
-    {
-    }
-
-    /// <summary>The state of the running host.</summary>
-    public static TolvoState Current
-    {
-        get
-        {
-            var host = GameHost.Current ?? throw new InvalidOperationException("No game host is running; create one with GameHost.Create().");
-            return states.GetValue(host, static _ => new TolvoState());
-        }
-    }
+    /// <summary>The state of the current run.</summary>
+    public static TolvoState Current => HostState.Current.Get<TolvoState>();
 
     /// <summary>Base address of the time service (for example "https://time.example.com"); none until set.</summary>
     public string? TimeServiceAddress { get; set; }

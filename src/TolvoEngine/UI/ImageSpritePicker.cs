@@ -20,13 +20,13 @@ public class ImageSpritePicker : Component
 
     private Image? cacheImage;
     private Graphic? cacheGraphic;
-    private TextComponent? _textMesh;
+    private TextComponent? textMeshCache;
 
     public virtual Image? Image => cacheImage is { IsAlive: true } ? cacheImage : cacheImage = GetComponent<Image>();
 
     public Graphic? Graphic => cacheGraphic is { IsAlive: true } ? cacheGraphic : cacheGraphic = GetComponent<Graphic>();
 
-    public TextComponent? textMesh => _textMesh is { IsAlive: true } ? _textMesh : _textMesh = GetComponent<TextComponent>();
+    public TextComponent? textMesh => textMeshCache is { IsAlive: true } ? textMeshCache : textMeshCache = GetComponent<TextComponent>();
 
     public void setFrameIndex(int index)
     {

@@ -28,17 +28,17 @@ public class TolvoTabNGUI : Component
     public IntEvent eventOnUnPress = new();
 
     private TolvoGroupTabNGUI? parentTab;
-    private int _index;
-    private bool _pressed;
-    private Button? _button;
-    private Image? _image;
+    private int index;
+    private bool pressed;
+    private Button? button;
+    private Image? image;
     private Action? click;
 
     /// <summary>The button on the tab's object, found on first use.</summary>
-    public Button? ButtonTab => _button is { IsAlive: true } ? _button : _button = GetComponent<Button>();
+    public Button? ButtonTab => button is { IsAlive: true } ? button : button = GetComponent<Button>();
 
     /// <summary>The button's image (the image on the object when the button names none).</summary>
-    public Image? ImageSkin => _image is { IsAlive: true } ? _image : _image = ButtonTab?.Image ?? GetComponent<Image>();
+    public Image? ImageSkin => image is { IsAlive: true } ? image : image = ButtonTab?.Image ?? GetComponent<Image>();
 
     public IntEvent EventOnPressed => eventOnPressed;
 
@@ -52,23 +52,23 @@ public class TolvoTabNGUI : Component
 
     public int Index
     {
-        get => _index;
-        set => _index = value;
+        get => index;
+        set => index = value;
     }
 
     public bool Pressed
     {
-        get => _pressed;
+        get => pressed;
         set
         {
-            if (_pressed == value)
+            if (pressed == value)
                 return;
-            _pressed = value;
+            pressed = value;
             ApplyLook(value);
             if (value)
-                eventOnPressed.Invoke(_index);
+                eventOnPressed.Invoke(index);
             else
-                eventOnUnPress.Invoke(_index);
+                eventOnUnPress.Invoke(index);
             doSomeThingOnPressed();
         }
     }
@@ -80,10 +80,10 @@ public class TolvoTabNGUI : Component
     public void RegisterClickTab()
     {
         click ??= performClick;
-        if (ButtonTab is not { } button)
+        if (ButtonTab is not { } clicked)
             return;
-        button.OnClick.RemoveListener(click);
-        button.OnClick.AddListener(click);
+        clicked.OnClick.RemoveListener(click);
+        clicked.OnClick.AddListener(click);
     }
 
     public void UnregisterClick()
@@ -106,14 +106,14 @@ public class TolvoTabNGUI : Component
     {
     }
 
-    private void ApplyLook(bool pressed)
+    private void ApplyLook(bool isPressed)
     {
-        if (ImageSkin is not { } image)
+        if (ImageSkin is not { } skin)
             return;
         if (colorActive)
-            image.Color = pressed ? colorPressed : colorNormal;
+            skin.Color = isPressed ? colorPressed : colorNormal;
         if (normalSprite2D is not null && pressedSprite2D is not null)
-            image.Sprite = pressed ? pressedSprite2D : normalSprite2D;
+            skin.Sprite = isPressed ? pressedSprite2D : normalSprite2D;
     }
 
     protected override void OnCloned(Component source)

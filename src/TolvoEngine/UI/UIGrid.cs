@@ -69,7 +69,7 @@ public class UIGrid : Component, ILayoutGroup
             case Sorting.None:
                 break;
             case Sorting.Alphabetic:
-                StableSort(list, static (a, b) => string.Compare(a.GameObject.Name, b.GameObject.Name, CultureInfo.InvariantCulture, CompareOptions.None));
+                StableSort(list, static (a, b) => string.CompareOrdinal(a.GameObject.Name, b.GameObject.Name));
                 break;
             case Sorting.Horizontal:
                 StableSort(list, static (a, b) => a.LocalPosition.X.CompareTo(b.LocalPosition.X));

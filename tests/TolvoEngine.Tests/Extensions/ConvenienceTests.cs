@@ -11,7 +11,7 @@ using TolvoEngine.Inspector;
 
 namespace TolvoEngine.Tests.Extensions;
 
-public class ConvenienceTests : IDisposable
+public sealed class ConvenienceTests : IDisposable
 {
     private const string SHEET = "Tests/Tolvo sprites";
 

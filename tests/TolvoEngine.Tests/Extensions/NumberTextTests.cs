@@ -162,7 +162,7 @@ public class NumberTextTests
         Assert.Equal(0, StringUtils.toInt("seven"));
         Assert.Equal(-7, StringUtils.toInt("-7"));
         Assert.Equal(1500, StringUtils.convertStringDotToInt("1.5K"));
-        Assert.Equal(BigInteger.Parse("12000000000000000000"), StringUtils.toBigInt("12ab"));
+        Assert.Equal(BigInteger.Parse("12000000000000000000", CultureInfo.InvariantCulture), StringUtils.toBigInt("12ab"));
         Assert.Equal("340282366920938463463374607431768211456", StringUtils.toString(BigInteger.Pow(2, 128)));
         Assert.Equal(ulong.MaxValue, StringUtils.toULong("18446744073709551615"));
         Assert.Equal("Level 3", StringUtils.FormartString1("Level {0}", 3));

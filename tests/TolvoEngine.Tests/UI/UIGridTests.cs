@@ -33,7 +33,7 @@ public class UIGridTests
         { 4, 2, new[] { -50f, 50f, 50f, 50f, -50f, -50f, 50f, -50f } },
         { 7, 3, new[] { -100f, 100f, 0f, 100f, 100f, 100f, -100f, 0f, 0f, 0f, 100f, 0f, 0f, -100f } },
         { 3, 1, new[] { 0f, 100f, 0f, 0f, 0f, -100f } },
-        { 0, 3, new float[0] },
+        { 0, 3, Array.Empty<float>() },
     };
 
     [Theory]
