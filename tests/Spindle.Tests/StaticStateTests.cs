@@ -25,6 +25,7 @@ public class StaticStateTests
         ["Spindle.Host.Scenes.ObjectCloner"] = "what cloning knows about each type's fields",
         ["Spindle.Host.Scenes.World.overrides"] = "which component types override which hooks",
         ["Stagewise.Elements.ElementTypes"] = "which element classes exist, found by reflection once",
+        ["TolvoEngine.Reflection.MemberAccessors"] = "compiled accessors of the members tweens reach by name, the same in every run",
         ["Spindle.Game.GamePlay.Graphics.GridGraphicContainer"] = "which template field serves which graphic type",
         ["Spindle.Host.UI.Text.RichTextParser"] = "per-thread scratch stacks, emptied by each parse",
         ["Spindle.Host.Particles.ParticleSystem.family"] = "per-thread scratch list, filled and emptied by one call",
