@@ -7,8 +7,8 @@ namespace Spindle.Host.Sdl.Tests;
 /// <summary>The backend drawn through SDL's software renderer into a 64×64 surface.</summary>
 public sealed class SdlRenderBackendTests : IDisposable
 {
-    private static readonly Rect Whole = new(0f, 0f, 1f, 1f);
-    private static readonly Color Clear = new(0f, 0f, 1f);
+    private static readonly Rect whole = new(0f, 0f, 1f, 1f);
+    private static readonly Color background = new(0f, 0f, 1f);
 
     private readonly SoftwareCanvas canvas = new(64, 64);
     private readonly TextureId red;
@@ -25,7 +25,7 @@ public sealed class SdlRenderBackendTests : IDisposable
     public void Dispose() => canvas.Dispose();
 
     private void Quad(TextureId texture, float x, float y, float size, Color? color = null) =>
-        Backend.DrawQuad(texture, Whole, new Vector2(x, y), new Vector2(x, y + size), new Vector2(x + size, y + size), new Vector2(x + size, y), color ?? Color.White);
+        Backend.DrawQuad(texture, whole, new Vector2(x, y), new Vector2(x, y + size), new Vector2(x + size, y + size), new Vector2(x + size, y), color ?? Color.White);
 
     private TextureId Texture(char c) => c == 'r' ? red : green;
 
@@ -39,7 +39,7 @@ public sealed class SdlRenderBackendTests : IDisposable
     [InlineData("", 0)]
     public void ARunEndsWhereTheTextureOrTheScissorChanges(string frame, int runs)
     {
-        Backend.BeginFrame(Clear);
+        Backend.BeginFrame(background);
         foreach (var c in frame)
         {
             if (c == '[')
@@ -57,7 +57,7 @@ public sealed class SdlRenderBackendTests : IDisposable
     [Fact]
     public void QuadsLandInSubmissionOrderAcrossRuns()
     {
-        Backend.BeginFrame(Clear);
+        Backend.BeginFrame(background);
         Quad(red, 0f, 0f, 32f);
         Quad(green, 16f, 16f, 32f);
         Quad(red, 40f, 40f, 8f);
@@ -71,7 +71,7 @@ public sealed class SdlRenderBackendTests : IDisposable
     [Fact]
     public void TheScissorClipsInCanvasPixelsAndItsPopRestoresTheOuterOne()
     {
-        Backend.BeginFrame(Clear);
+        Backend.BeginFrame(background);
         Backend.PushScissor(new Rect(10f, 10f, 40f, 40f));
         Backend.PushScissor(new Rect(20.5f, 20.5f, 5f, 5f));
         Quad(green, 0f, 0f, 64f);
@@ -88,7 +88,7 @@ public sealed class SdlRenderBackendTests : IDisposable
     [Fact]
     public void AnUntexturedQuadBlendsItsColourOverWhatIsThere()
     {
-        Backend.BeginFrame(Clear);
+        Backend.BeginFrame(background);
         Quad(red, 0f, 0f, 64f);
         Quad(TextureId.None, 0f, 0f, 64f, new Color(0f, 1f, 0f, 0.5f));
         Backend.EndFrame();
@@ -103,7 +103,7 @@ public sealed class SdlRenderBackendTests : IDisposable
     {
         void Frame(int quads)
         {
-            Backend.BeginFrame(Clear);
+            Backend.BeginFrame(background);
             for (var i = 0; i < quads; i++)
                 Quad(red, i % 60, i / 100 % 60, 4f);
             Backend.PushScissor(new Rect(0f, 0f, 10f, 10f));
@@ -126,7 +126,7 @@ public sealed class SdlRenderBackendTests : IDisposable
         Assert.Equal((1, 1), Backend.GetTextureSize(red));
         Assert.Equal((4, 4), Backend.GetTextureSize(green));
         Assert.Equal(TextureId.None, Backend.LoadTexture("/nonexistent/missing.png"));
-        Backend.BeginFrame(Clear);
+        Backend.BeginFrame(background);
         Quad(red, 0f, 0f, 64f, new Color(1f, 1f, 0f));
         Backend.EndFrame();
         Assert.Equal((255, 255, 0, 255), canvas.Pixel(10, 10));

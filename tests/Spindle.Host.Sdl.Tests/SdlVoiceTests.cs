@@ -10,7 +10,7 @@ namespace Spindle.Host.Sdl.Tests;
 public sealed unsafe class SdlVoiceTests : IDisposable
 {
     // One second of mono 16-bit sound at 1000 Hz: 2000 bytes, a fifth of a second is 400.
-    private static readonly SDL_AudioSpec Spec = new() { format = SDL_AudioFormat.SDL_AUDIO_S16LE, channels = 1, freq = 1000 };
+    private static readonly SDL_AudioSpec mono = new() { format = SDL_AudioFormat.SDL_AUDIO_S16LE, channels = 1, freq = 1000 };
 
     private readonly SdlSound sound;
     private readonly SDL_AudioStream* stream;
@@ -21,8 +21,8 @@ public sealed unsafe class SdlVoiceTests : IDisposable
         var samples = (byte*)SDL_malloc(2000);
         for (var i = 0; i < 2000; i++)
             samples[i] = (byte)i;
-        sound = new SdlSound(Spec, samples, 2000, 2);
-        var spec = Spec;
+        sound = new SdlSound(mono, samples, 2000, 2);
+        var spec = mono;
         stream = SDL_CreateAudioStream(&spec, &spec);
         Assert.True(stream != null, SDL_GetError());
         voice = new SdlVoice(sound, stream);

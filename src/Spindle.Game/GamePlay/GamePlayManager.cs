@@ -17,6 +17,7 @@ using Stagewise.Commands;
 using Stagewise.Elements;
 using Stagewise.Loading;
 using Stagewise.Observer;
+using Spindle.Game.Core.RunState;
 
 namespace Spindle.Game.GamePlay;
 
@@ -41,9 +42,9 @@ public sealed class GamePlayManager : Component, IRevive, ILogicAudio
     /// <summary>Real seconds the player is given to read why a level is skipped.</summary>
     public const float NOTICE_TIME = 2f;
 
-    public static bool IsAutoPlay;
-    public static bool CanShowTutorial;
-    private static bool isLoadingUICompleted;
+    public static bool IsAutoPlay { get => GameState.Current.IsAutoPlay; set => GameState.Current.IsAutoPlay = value; }
+    public static bool CanShowTutorial { get => GameState.Current.CanShowTutorial; set => GameState.Current.CanShowTutorial = value; }
+    private static bool isLoadingUICompleted { get => GameState.Current.IsLoadingUICompleted; set => GameState.Current.IsLoadingUICompleted = value; }
 
     public IntVariable? levelIndex;
     /// <summary>Levels that failed to load in a row, kept across the scene reloads between them.</summary>

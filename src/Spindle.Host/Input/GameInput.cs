@@ -1,4 +1,5 @@
 using System.Numerics;
+using Spindle.Host.Hosting;
 
 namespace Spindle.Host.Input;
 
@@ -9,14 +10,23 @@ namespace Spindle.Host.Input;
 /// </summary>
 public static class GameInput
 {
-    private static IInputSource? source;
-    private static Vector2 lastPosition;
-    private static bool hasLast;
     private static readonly int keyCount = KeyCount();
-    private static readonly bool[] keysDown = new bool[keyCount];
-    private static readonly bool[] keysHeld = new bool[keyCount];
-    private static readonly bool[] keysUp = new bool[keyCount];
-    private static readonly InputEventQueue events = new();
+
+    private static State state => HostState.Current.Input;
+
+    private static IInputSource? source { get => state.Source; set => state.Source = value; }
+
+    private static Vector2 lastPosition { get => state.LastPosition; set => state.LastPosition = value; }
+
+    private static bool hasLast { get => state.HasLast; set => state.HasLast = value; }
+
+    private static bool[] keysDown => state.KeysDown;
+
+    private static bool[] keysHeld => state.KeysHeld;
+
+    private static bool[] keysUp => state.KeysUp;
+
+    private static InputEventQueue events => state.Events;
 
     public static IInputSource? Source
     {
@@ -28,19 +38,19 @@ public static class GameInput
         }
     }
 
-    public static Vector2 PointerPosition { get; private set; }
+    public static Vector2 PointerPosition { get => state.PointerPosition; private set => state.PointerPosition = value; }
 
     /// <summary>How far the pointer moved since the last frame.</summary>
-    public static Vector2 PointerDelta { get; private set; }
+    public static Vector2 PointerDelta { get => state.PointerDelta; private set => state.PointerDelta = value; }
 
-    public static bool PointerDown { get; private set; }
+    public static bool PointerDown { get => state.PointerDown; private set => state.PointerDown = value; }
 
-    public static bool PointerHeld { get; private set; }
+    public static bool PointerHeld { get => state.PointerHeld; private set => state.PointerHeld = value; }
 
-    public static bool PointerUp { get; private set; }
+    public static bool PointerUp { get => state.PointerUp; private set => state.PointerUp = value; }
 
     /// <summary>The wheel steps of this frame added up (positive y scrolls away from the player).</summary>
-    public static Vector2 ScrollDelta { get; private set; }
+    public static Vector2 ScrollDelta { get => state.ScrollDelta; private set => state.ScrollDelta = value; }
 
     /// <summary>
     /// This frame's presses, releases, wheel steps, keys and typed characters in order. Two taps in
@@ -133,15 +143,21 @@ public static class GameInput
             events.Add(InputEvent.Release(position));
     }
 
-    public static void Reset()
+    /// <summary>One run's pointer, keys and events: nothing pressed, no source.</summary>
+    internal sealed class State
     {
-        source = null;
-        hasLast = false;
-        PointerPosition = PointerDelta = ScrollDelta = Vector2.Zero;
-        PointerDown = PointerHeld = PointerUp = false;
-        events.Clear();
-        Array.Clear(keysDown);
-        Array.Clear(keysHeld);
-        Array.Clear(keysUp);
+        public IInputSource? Source;
+        public Vector2 LastPosition;
+        public bool HasLast;
+        public Vector2 PointerPosition;
+        public Vector2 PointerDelta;
+        public bool PointerDown;
+        public bool PointerHeld;
+        public bool PointerUp;
+        public Vector2 ScrollDelta;
+        public readonly bool[] KeysDown = new bool[keyCount];
+        public readonly bool[] KeysHeld = new bool[keyCount];
+        public readonly bool[] KeysUp = new bool[keyCount];
+        public readonly InputEventQueue Events = new();
     }
 }

@@ -15,9 +15,9 @@ public class InputEventTests
     private readonly TestInputSource source = new();
 
     // Two buttons side by side on a reference-sized screen.
-    private static readonly Vector2 Left = new(340f, 1140f);
-    private static readonly Vector2 Right = new(740f, 1140f);
-    private static readonly Vector2 Outside = new(540f, 200f);
+    private static readonly Vector2 left = new(340f, 1140f);
+    private static readonly Vector2 right = new(740f, 1140f);
+    private static readonly Vector2 outside = new(540f, 200f);
 
     public InputEventTests()
     {
@@ -37,12 +37,12 @@ public class InputEventTests
     {
         var log = new List<string>();
         var canvas = UiFixture.Canvas(scaler: true);
-        UiFixture.Image(canvas.Transform, "L", Left - new Vector2(540f, 1140f), new Vector2(300f, 300f)).GameObject.AddComponent<Clicks>().Log = log;
-        UiFixture.Image(canvas.Transform, "R", Right - new Vector2(540f, 1140f), new Vector2(300f, 300f)).GameObject.AddComponent<Clicks>().Log = log;
+        UiFixture.Image(canvas.Transform, "L", left - new Vector2(540f, 1140f), new Vector2(300f, 300f)).GameObject.AddComponent<Clicks>().Log = log;
+        UiFixture.Image(canvas.Transform, "R", right - new Vector2(540f, 1140f), new Vector2(300f, 300f)).GameObject.AddComponent<Clicks>().Log = log;
         return log;
     }
 
-    private static Vector2 At(char c) => c switch { 'L' => Left, 'R' => Right, _ => Outside };
+    private static Vector2 At(char c) => c switch { 'L' => left, 'R' => right, _ => outside };
 
     /// <summary>
     /// A frame's gestures in one string: "L" taps the left button, "R" the right one, "l>r" presses on
@@ -125,19 +125,19 @@ public class InputEventTests
     {
         var log = new List<string>();
         var canvas = UiFixture.Canvas(scaler: true);
-        UiFixture.Image(canvas.Transform, "L", Left - new Vector2(540f, 1140f), new Vector2(300f, 300f)).GameObject.AddComponent<Scrolls>().Log = log;
-        UiFixture.Image(canvas.Transform, "R", Right - new Vector2(540f, 1140f), new Vector2(300f, 300f)).GameObject.AddComponent<Scrolls>().Log = log;
-        source.MoveTo(Left);
+        UiFixture.Image(canvas.Transform, "L", left - new Vector2(540f, 1140f), new Vector2(300f, 300f)).GameObject.AddComponent<Scrolls>().Log = log;
+        UiFixture.Image(canvas.Transform, "R", right - new Vector2(540f, 1140f), new Vector2(300f, 300f)).GameObject.AddComponent<Scrolls>().Log = log;
+        source.MoveTo(left);
         source.Scroll(new Vector2(0f, 2f));
-        source.MoveTo(Outside);
+        source.MoveTo(outside);
         source.Scroll(new Vector2(0f, 9f));
-        source.MoveTo(Right);
+        source.MoveTo(right);
         source.Scroll(new Vector2(0f, -1f));
         host.Step();
         Assert.Equal("L:2 R:-1", string.Join(" ", log));
 
         // A source that only sums its wheel still scrolls what the pointer is over.
-        GameInput.Source = new EdgeSource { PointerPosition = Left, Scroll = new Vector2(0f, 3f) };
+        GameInput.Source = new EdgeSource { PointerPosition = left, Scroll = new Vector2(0f, 3f) };
         host.Step();
         Assert.Equal("L:2 R:-1 L:3", string.Join(" ", log));
     }
@@ -164,17 +164,17 @@ public class InputEventTests
     [InlineData(false, false, true, "")]
     public void ASourceWithoutAQueueGetsItsEdgesAsEvents(bool down, bool up, bool held, string expected)
     {
-        GameInput.Source = new EdgeSource { PointerPosition = Left, PointerDown = down, PointerUp = up, PointerHeld = held };
+        GameInput.Source = new EdgeSource { PointerPosition = left, PointerDown = down, PointerUp = up, PointerHeld = held };
         host.Step();
         Assert.Equal(expected, string.Join(" ", GameInput.Events.ToArray().Select(e => e.Type)));
-        Assert.All(GameInput.Events.ToArray(), e => Assert.Equal(Left, e.Position));
+        Assert.All(GameInput.Events.ToArray(), e => Assert.Equal(left, e.Position));
     }
 
     [Fact]
     public void AnEdgeOnlyTapStillClicks()
     {
         var log = TwoButtons();
-        GameInput.Source = new EdgeSource { PointerPosition = Right, PointerDown = true, PointerUp = true };
+        GameInput.Source = new EdgeSource { PointerPosition = right, PointerDown = true, PointerUp = true };
         host.Step();
         Assert.Equal("R@740", string.Join(" ", log));
     }
