@@ -3,7 +3,7 @@ using System.Globalization;
 using Spindle.DrawBench;
 using Spindle.Game.Boot;
 using Spindle.Game.GamePlay;
-using Spindle.Game.GamePlay.Data;
+using Spindle.Game.Testing;
 using Spindle.Host.Hosting;
 using Spindle.Host.Input;
 using Spindle.Host.Rendering;
@@ -89,16 +89,7 @@ static (double FrameMs, double CpuMs, double SubmitMs, double Bytes, int Quads, 
 
 static (double FrameMs, double CpuMs, double Bytes, int Quads, int Runs, int Asset, int Width, int Height)? MeasureLevel(int frames)
 {
-    var largest = 1;
-    var cells = 0;
-    for (var n = 1; n <= 100; n++)
-    {
-        if (LevelDataLoader.LoadFile(n) is { } data && data.gridWidth * data.gridHeight > cells)
-        {
-            cells = data.gridWidth * data.gridHeight;
-            largest = n;
-        }
-    }
+    var largest = LevelRun.LargestAuthoredLevel();
     using var desktop = DesktopHost.Open(new DesktopOptions { Title = "Spindle draw bench" });
     if (desktop is null)
         return null;
