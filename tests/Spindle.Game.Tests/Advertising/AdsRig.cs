@@ -38,6 +38,8 @@ internal sealed class AdsRig : IDisposable
         Sdk = new SimulatedMediationSdk(Script, callbacks ?? new InlineSdkCallbacks()).Install(Host);
         Config = DataAsset.Create<DefaultAdvertisingConfig>();
         var authored = DataAsset.Create<AdSettings>();
+        // Full-screen slots only, unless a test asks for the banner.
+        authored.activeNetwork = [0, 0, 0, -IAAController.ACTIVE_NUMBER];
         authored.mediation = new AdSettings.MediationSettings
         {
             adPlatform = PLATFORM,

@@ -385,6 +385,8 @@ public sealed class MediationSlotTests : IDisposable
             inner.Load(adUnitId);
         }
 
+        public void SetExtraParameter(string adUnitId, string key, string value) => inner.SetExtraParameter(adUnitId, key, value);
+
         public bool IsReady(string adUnitId) => inner.IsReady(adUnitId);
 
         public void Show(string adUnitId)
