@@ -221,7 +221,7 @@ public sealed class GamePlayManager : Component, IRevive, ILogicAudio
         failedLevels?.SetValue(0);
         levelIndex?.SetValue(index + 1);
         var message = $"Levels {index + 2 - MAX_FAILED_LEVELS} to {index + 1} could not be opened.";
-        if (!InFlow<MainMenuElement>())
+        if (!FlowElements.Has<MainMenuElement>())
         {
             Log.Error($"{message} There is no main menu yet, so play stops on the message.");
             notice?.StopOnNotice(message + "\nThe game's files may be damaged.");
@@ -237,9 +237,6 @@ public sealed class GamePlayManager : Component, IRevive, ILogicAudio
         GameCommand.Release<GamePlayElement>().Build();
         GameCommand.Add<MainMenuElement>().ActiveData(menuLoading).Build();
     }
-
-    private static bool InFlow<T>() where T : StagewiseElement =>
-        StagewiseRuntimeController.GetElements() is { } elements && elements.TryGetElement(typeof(T), out _);
 
     /// <summary>Pick-up slots by level index: 5 below 15, 6 below 24, 7 from 24 on.</summary>
     public static int PickUpSlotCount(int index) => index < 15 ? 5 : index < 24 ? 6 : 7;
@@ -290,7 +287,7 @@ public sealed class GamePlayManager : Component, IRevive, ILogicAudio
     /// </summary>
     private void OpenPopup<T>(object? data, string instead, Action fallback) where T : StagewiseElement
     {
-        if (InFlow<T>())
+        if (FlowElements.Has<T>())
         {
             GameCommand.Add<T>().ActiveData(data).Build();
             return;

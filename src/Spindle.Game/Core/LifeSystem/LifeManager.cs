@@ -131,6 +131,13 @@ public sealed class LifeManager : Component
         service.RaiseUpdate();
     }
 
+    /// <summary>Back to a fresh process (tests).</summary>
+    internal static void ResetStatics()
+    {
+        instance = null;
+        maxLives = DEFAULT_MAX_LIVES;
+    }
+
     protected override void Update()
     {
         if (currentUpdateTime <= 0f && onHeartUpdate.Count > 0)
