@@ -21,6 +21,8 @@ public sealed class RaylibInputSource : IInputSource
 
     public bool PointerUp { get; private set; }
 
+    public Vector2 ScrollDelta { get; private set; }
+
     public bool GetKeyDown(InputKey key) => Index(key) is var i && i >= 0 && down[i];
 
     public bool GetKey(InputKey key) => Index(key) is var i && i >= 0 && held[i];
@@ -34,6 +36,7 @@ public sealed class RaylibInputSource : IInputSource
         PointerDown = Raylib_cs.Raylib.IsMouseButtonPressed(MouseButton.Left);
         PointerHeld = Raylib_cs.Raylib.IsMouseButtonDown(MouseButton.Left);
         PointerUp = Raylib_cs.Raylib.IsMouseButtonReleased(MouseButton.Left);
+        ScrollDelta = Raylib_cs.Raylib.GetMouseWheelMoveV();
         for (var i = 0; i < keyMap.Length; i++)
         {
             var key = keyMap[i];

@@ -13,10 +13,11 @@ namespace Spindle;
 
 /// <summary>
 /// A scene built in code that shows the host's drawing and sound: the board under a downward camera,
-/// a UI canvas with texts, images, a sliced panel and a button, a particle burst and a click.
+/// a UI canvas with texts, images, a sliced panel and a button, a particle burst and a click, and
+/// feedback players looping a punch, a shake, a fade and a jump.
 /// One method per element; opened with --test-scene.
 /// </summary>
-public static class TestScene
+public static partial class TestScene
 {
     private static readonly Quaternion flat = Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI / 2f);
 
@@ -35,6 +36,8 @@ public static class TestScene
         AddHeader(canvas, ui);
         AddPanel(canvas, ui);
         AddButton(canvas, ui, burst, sound);
+        AddFeedbackPlayers(canvas, ui);
+        AddUiKit(canvas, ui, sound);
     }
 
     /// <summary>An orthographic camera looking straight down on the board plane, +Z up the screen.</summary>

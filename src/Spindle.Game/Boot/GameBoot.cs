@@ -1,4 +1,5 @@
 using System.Numerics;
+using Panecraft;
 using Spindle.Game.Advertising;
 using Spindle.Game.Advertising.Simulation;
 using Spindle.Game.Core.GameUtilities.Clock;
@@ -56,6 +57,7 @@ public static class GameBoot
         TrackerManager.NotifyTrackerReadyEvent();
         // Remote settings keep the ad SDK choice in the stored preferences.
         RemoteData.SetIntPreference = StoredPrefs.SetInt;
+        PanecraftServices.Tracker = new UiClickTracker();
 
         var audio = AudioObjects.Build(loadClip ?? AudioObjects.LoadPackaged);
         GameObject.DontDestroyOnLoad(audio.Manager.GameObject);

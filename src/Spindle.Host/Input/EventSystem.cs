@@ -12,7 +12,8 @@ namespace Spindle.Host.Input;
 /// under the pointer and sends enter and exit, down, up, click and drag events. An event goes to the
 /// nearest object, from the hit upwards, that has a handler for it, and to every handler on that object.
 /// A press whose drag is taken by another object loses its click; a release on the pressed object clicks.
-/// Turned off (<see cref="Enabled"/> false), it sends nothing and forgets the press in progress.
+/// The wheel scrolls the nearest scroll handler under the pointer; Enter submits the selected object, and a
+/// press elsewhere than on the selected object's select handler lets the selection go. Turned off (<see cref="Enabled"/> false), it sends nothing and forgets the press in progress.
 /// </summary>
 public sealed class EventSystem : IFrameSystem
 {
@@ -20,6 +21,8 @@ public sealed class EventSystem : IFrameSystem
     private readonly List<GameObject> hovered = new();
     private bool enabled = true;
     private bool pointerOverUi;
+    private GameObject? selected;
+    private bool selecting;
 
     /// <summary>The installed event system.</summary>
     public static EventSystem? Current { get; set; }
@@ -41,6 +44,36 @@ public sealed class EventSystem : IFrameSystem
     public float PixelDragThreshold { get; set; } = 10f;
 
     public PointerEventData Pointer => pointer;
+
+    /// <summary>The object keys act on (Enter submits it); null when nothing is selected or it was destroyed.</summary>
+    public GameObject? CurrentSelectedGameObject => selected is { IsAlive: true } ? selected : null;
+
+    /// <summary>Moves the selection: the old object hears deselect, the new one select.</summary>
+    public void SetSelectedGameObject(GameObject? target)
+    {
+        if (selecting)
+        {
+            Log.Error($"Selecting {target?.Name ?? "nothing"} while the selection is already changing.");
+            return;
+        }
+        if (target is not null && !target.IsAlive)
+            target = null;
+        if (CurrentSelectedGameObject == target)
+            return;
+        selecting = true;
+        try
+        {
+            if (CurrentSelectedGameObject is { } old)
+                ExecuteOn<IDeselectHandler>(old, static (h, e) => h.OnDeselect(e));
+            selected = target;
+            if (target is not null)
+                ExecuteOn<ISelectHandler>(target, static (h, e) => h.OnSelect(e));
+        }
+        finally
+        {
+            selecting = false;
+        }
+    }
 
     /// <summary>Whether the pointer was over a UI raycast target this frame.</summary>
     public bool IsPointerOverGameObject() => enabled && pointerOverUi;
@@ -67,8 +100,18 @@ public sealed class EventSystem : IFrameSystem
         if (GameInput.PointerUp)
             Released(over);
         UpdateHover(over);
-        if (GameInput.PointerHeld && pointer.RawPointerPress is not null)
+        // A drag taken over from the pressed object goes on after the press itself was let go.
+        if (GameInput.PointerHeld && (pointer.RawPointerPress is not null || pointer.Dragging))
             DragStep();
+        var scroll = GameInput.ScrollDelta;
+        if (over is not null && scroll != Vector2.Zero)
+        {
+            pointer.ScrollDelta = scroll;
+            Execute<IScrollHandler>(over, static (h, e) => h.OnScroll(e));
+            pointer.ScrollDelta = Vector2.Zero;
+        }
+        if (GameInput.GetKeyDown(InputKey.Enter) && CurrentSelectedGameObject is { } target)
+            ExecuteOn<ISubmitHandler>(target, static (h, e) => h.OnSubmit(e));
     }
 
     private void PressStarted(GameObject? over, RaycastResult hit)
@@ -83,6 +126,9 @@ public sealed class EventSystem : IFrameSystem
         pointer.RawPointerPress = over;
         pointer.PointerPress = null;
         pointer.PointerDrag = null;
+        var selectTarget = over is null ? null : FindHandler<ISelectHandler>(over);
+        if (selectTarget != CurrentSelectedGameObject)
+            SetSelectedGameObject(null);
         if (over is null)
             return;
         UpdateHover(over);
@@ -90,6 +136,8 @@ public sealed class EventSystem : IFrameSystem
         press ??= FindHandler<IPointerClickHandler>(over);
         pointer.PointerPress = press;
         pointer.PointerDrag = FindHandler<IDragHandler>(over);
+        if (pointer.PointerDrag is { } drag)
+            ExecuteOn<IInitializePotentialDragHandler>(drag, static (h, e) => h.OnInitializePotentialDrag(e));
     }
 
     private void DragStep()

@@ -38,6 +38,9 @@ public static class GameInput
 
     public static bool PointerUp { get; private set; }
 
+    /// <summary>Wheel notches turned this frame (y up is away from the player).</summary>
+    public static Vector2 ScrollDelta { get; private set; }
+
     /// <summary>The phone's back key (Escape on the desktop) went down this frame.</summary>
     public static bool BackKeyDown => GetKeyDown(InputKey.Escape);
 
@@ -64,7 +67,7 @@ public static class GameInput
         if (s is null)
         {
             PointerDown = PointerHeld = PointerUp = false;
-            PointerDelta = Vector2.Zero;
+            PointerDelta = ScrollDelta = Vector2.Zero;
             Array.Clear(keysDown);
             Array.Clear(keysHeld);
             Array.Clear(keysUp);
@@ -85,6 +88,7 @@ public static class GameInput
         PointerDown = s.PointerDown;
         PointerHeld = s.PointerHeld;
         PointerUp = s.PointerUp;
+        ScrollDelta = s.ScrollDelta;
         if (s is TestInputSource test)
             test.EndFrame();
     }
@@ -93,7 +97,7 @@ public static class GameInput
     {
         source = null;
         hasLast = false;
-        PointerPosition = PointerDelta = Vector2.Zero;
+        PointerPosition = PointerDelta = ScrollDelta = Vector2.Zero;
         PointerDown = PointerHeld = PointerUp = false;
         Array.Clear(keysDown);
         Array.Clear(keysHeld);

@@ -28,4 +28,7 @@ public interface IInputSource
 
     /// <summary>The key was released this frame.</summary>
     bool GetKeyUp(InputKey key);
+
+    /// <summary>Wheel notches turned this frame (y up is away from the player); none by default.</summary>
+    Vector2 ScrollDelta => Vector2.Zero;
 }

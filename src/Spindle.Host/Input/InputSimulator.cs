@@ -53,6 +53,14 @@ public sealed class InputSimulator
         Release();
     }
 
+    /// <summary>The pointer at <paramref name="position"/> turns the wheel for one frame.</summary>
+    public void Scroll(Vector2 position, Vector2 notches)
+    {
+        Source.MoveTo(position);
+        Source.Scroll(notches);
+        Host.Step();
+    }
+
     public void PressKey(InputKey key)
     {
         Source.PressKey(key);

@@ -6,7 +6,7 @@ using Spindle.Host.UI;
 namespace Spindle.Host.Input;
 
 /// <summary>The pointer as the event system sees it, handed to every pointer handler. Positions are screen pixels, y up.</summary>
-public sealed class PointerEventData
+public sealed class PointerEventData : BaseEventData
 {
     public Vector2 Position { get; set; }
 
@@ -43,11 +43,10 @@ public sealed class PointerEventData
     /// <summary>Unscaled time of the last click.</summary>
     public float ClickTime { get; set; }
 
+    /// <summary>Wheel notches of this frame (y up is away from the player).</summary>
+    public Vector2 ScrollDelta { get; set; }
+
     public bool IsPointerMoving => Delta.LengthSquared() > 0f;
 
-    public bool Used { get; private set; }
-
-    public void Use() => Used = true;
-
-    internal void Reset() => Used = false;
+    public bool IsScrolling => ScrollDelta.LengthSquared() > 0f;
 }

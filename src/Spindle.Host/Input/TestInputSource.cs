@@ -21,6 +21,8 @@ public sealed class TestInputSource : IInputSource
 
     public bool PointerUp { get; private set; }
 
+    public Vector2 ScrollDelta { get; private set; }
+
     public void Press(Vector2 position)
     {
         PointerPosition = position;
@@ -45,6 +47,9 @@ public sealed class TestInputSource : IInputSource
         PointerUp = true;
     }
 
+    /// <summary>Turns the wheel for the next frame the host reads.</summary>
+    public void Scroll(Vector2 notches) => ScrollDelta += notches;
+
     public void PressKey(InputKey key)
     {
         if (held.Add(key))
@@ -68,6 +73,7 @@ public sealed class TestInputSource : IInputSource
     {
         PointerDown = false;
         PointerUp = false;
+        ScrollDelta = Vector2.Zero;
         down.Clear();
         up.Clear();
         if (releasePending)

@@ -17,6 +17,9 @@ public sealed class Camera : Component
     /// <summary>Half the visible height in world units.</summary>
     public float OrthographicSize { get; set; } = 5f;
 
+    /// <summary>Vertical field of view in degrees, for a perspective view; the orthographic draw reads <see cref="OrthographicSize"/>.</summary>
+    public float FieldOfView { get; set; } = 60f;
+
     public float Depth { get; set; }
 
     public CameraClearFlags ClearFlags { get; set; } = CameraClearFlags.SolidColor;

@@ -71,6 +71,30 @@ public sealed class RenderContext
     }
 
     /// <summary>
+    /// Backend pixels per world unit in the view plane: the scale of the current matrix (uniform for
+    /// cameras and canvases). Lines and trails size their width with it.
+    /// </summary>
+    public float PixelsPerUnit
+    {
+        get
+        {
+            ref readonly var m = ref worldToPixels;
+            var sum = m.M11 * m.M11 + m.M12 * m.M12 + m.M21 * m.M21 + m.M22 * m.M22 + m.M31 * m.M31 + m.M32 * m.M32;
+            // The three unit axes projected on the screen plane carry twice the squared scale between them.
+            return MathF.Sqrt(sum * 0.5f);
+        }
+    }
+
+    /// <summary>A quad whose corners are already backend pixels (top-left, bottom-left, bottom-right, top-right).</summary>
+    public void DrawPixelQuad(TextureId texture, in Rect uv, Vector2 topLeft, Vector2 bottomLeft, Vector2 bottomRight, Vector2 topRight, Color color)
+    {
+        if (color.A <= 0f)
+            return;
+        QuadCount++;
+        Backend.DrawQuad(texture, uv, topLeft, bottomLeft, bottomRight, topRight, color);
+    }
+
+    /// <summary>
     /// A rectangle in the local space of <paramref name="localToWorld"/> (x right, y up), textured with
     /// <paramref name="uv"/>. Flips swap the texture, not the rectangle.
     /// </summary>

@@ -26,6 +26,9 @@ public sealed class Scene
 
     public int RootCount => RootList.Count;
 
+    /// <summary>The top-level object at <paramref name="index"/>, in the scene's order.</summary>
+    public GameObject GetRootAt(int index) => RootList[index];
+
     public GameObject[] GetRootGameObjects() => RootList.ToArray();
 
     public void GetRootGameObjects(List<GameObject> results) => results.AddRange(RootList);

@@ -46,27 +46,12 @@ public static class EaseFunctions
                 return t < 0.5f
                     ? (1f - MathF.Sqrt(MathF.Max(0f, 1f - 4f * t * t))) / 2f
                     : (MathF.Sqrt(MathF.Max(0f, 1f - Pow(-2f * t + 2f, 2))) + 1f) / 2f;
-            case Ease.InBack:
-            {
-                var s = float.IsNaN(overshoot) ? DEFAULT_OVERSHOOT : overshoot;
-                return (s + 1f) * t * t * t - s * t * t;
-            }
-            case Ease.OutBack:
-            {
-                var s = float.IsNaN(overshoot) ? DEFAULT_OVERSHOOT : overshoot;
-                var u = t - 1f;
-                return 1f + (s + 1f) * u * u * u + s * u * u;
-            }
-            case Ease.InOutBack:
-            {
-                var s = (float.IsNaN(overshoot) ? DEFAULT_OVERSHOOT : overshoot) * 1.525f;
-                return t < 0.5f
-                    ? Pow(2f * t, 2) * ((s + 1f) * 2f * t - s) / 2f
-                    : (Pow(2f * t - 2f, 2) * ((s + 1f) * (2f * t - 2f) + s) + 2f) / 2f;
-            }
-            case Ease.InElastic: return Elastic(t, overshoot, float.IsNaN(period) ? 0.3f : period, ElasticKind.In);
-            case Ease.OutElastic: return Elastic(t, overshoot, float.IsNaN(period) ? 0.3f : period, ElasticKind.Out);
-            case Ease.InOutElastic: return Elastic(t, overshoot, float.IsNaN(period) ? 0.45f : period, ElasticKind.InOut);
+            case Ease.InBack: return BackIn(t, float.IsNaN(overshoot) ? DEFAULT_OVERSHOOT : overshoot);
+            case Ease.OutBack: return BackOut(t, float.IsNaN(overshoot) ? DEFAULT_OVERSHOOT : overshoot);
+            case Ease.InOutBack: return BackInOut(t, float.IsNaN(overshoot) ? DEFAULT_OVERSHOOT : overshoot);
+            case Ease.InElastic: return ElasticIn(t, overshoot, float.IsNaN(period) ? 0.3f : period);
+            case Ease.OutElastic: return ElasticOut(t, overshoot, float.IsNaN(period) ? 0.3f : period);
+            case Ease.InOutElastic: return ElasticInOut(t, overshoot, float.IsNaN(period) ? 0.45f : period);
             case Ease.InBounce: return 1f - OutBounce(1f - t);
             case Ease.OutBounce: return OutBounce(t);
             case Ease.InOutBounce: return t < 0.5f ? (1f - OutBounce(1f - 2f * t)) / 2f : (1f + OutBounce(2f * t - 1f)) / 2f;
@@ -74,37 +59,70 @@ public static class EaseFunctions
         }
     }
 
-    private enum ElasticKind
+    /// <summary>Back in: dips below 0 by the overshoot before rising.</summary>
+    public static float BackIn(float t, float overshoot) => t * t * ((overshoot + 1f) * t - overshoot);
+
+    /// <summary>Back out: passes 1 by the overshoot before settling.</summary>
+    public static float BackOut(float t, float overshoot)
     {
-        In,
-        Out,
-        InOut,
+        var u = t - 1f;
+        return u * u * ((overshoot + 1f) * u + overshoot) + 1f;
     }
 
-    private static float Elastic(float t, float amplitude, float period, ElasticKind kind)
+    public static float BackInOut(float t, float overshoot)
     {
-        if (t <= 0f)
-            return 0f;
-        if (t >= 1f)
-            return 1f;
+        var s = overshoot * 1.525f;
+        if (t < 0.5f)
+            return Pow(2f * t, 2) * ((s + 1f) * 2f * t - s) / 2f;
+        var v = 2f * t - 2f;
+        return (v * v * ((s + 1f) * v + s) + 2f) / 2f;
+    }
+
+    /// <summary>Elastic in; an amplitude below 1 (or NaN) counts as 1, a period of 0 or less as 0.3.</summary>
+    public static float ElasticIn(float t, float amplitude, float period)
+    {
+        if (t <= 0f || t >= 1f)
+            return t <= 0f ? 0f : 1f;
+        var (a, p, s) = ElasticShape(amplitude, period);
+        return -(a * MathF.Pow(2f, 10f * t - 10f) * MathF.Sin((t - 1f - s) * TWO_PI / p));
+    }
+
+    public static float ElasticOut(float t, float amplitude, float period)
+    {
+        if (t <= 0f || t >= 1f)
+            return t <= 0f ? 0f : 1f;
+        var (a, p, s) = ElasticShape(amplitude, period);
+        return a * MathF.Pow(2f, -10f * t) * MathF.Sin((t - s) * TWO_PI / p) + 1f;
+    }
+
+    public static float ElasticInOut(float t, float amplitude, float period)
+    {
+        if (t <= 0f || t >= 1f)
+            return t <= 0f ? 0f : 1f;
+        var (a, p, s) = ElasticShape(amplitude, period);
+        var u = 2f * t - 1f;
+        var w = MathF.Sin((u - s) * TWO_PI / p);
+        return u < 0f
+            ? -0.5f * a * MathF.Pow(2f, 10f * u) * w
+            : 0.5f * a * MathF.Pow(2f, -10f * u) * w + 1f;
+    }
+
+    private static (float A, float P, float S) ElasticShape(float amplitude, float period)
+    {
         var a = float.IsNaN(amplitude) || amplitude < 1f ? 1f : amplitude;
-        var p = period <= 0f ? 0.3f : period;
-        var s = p / TWO_PI * MathF.Asin(1f / a);
-        switch (kind)
-        {
-            case ElasticKind.In:
-                return -(a * MathF.Pow(2f, 10f * (t - 1f)) * MathF.Sin((t - 1f - s) * TWO_PI / p));
-            case ElasticKind.Out:
-                return a * MathF.Pow(2f, -10f * t) * MathF.Sin((t - s) * TWO_PI / p) + 1f;
-            default:
-                var u = 2f * t - 1f;
-                return u < 0f
-                    ? -0.5f * a * MathF.Pow(2f, 10f * u) * MathF.Sin((u - s) * TWO_PI / p)
-                    : 0.5f * a * MathF.Pow(2f, -10f * u) * MathF.Sin((u - s) * TWO_PI / p) + 1f;
-        }
+        var p = period <= 0f || float.IsNaN(period) ? 0.3f : period;
+        return (a, p, p / TWO_PI * MathF.Asin(1f / a));
     }
 
-    private static float OutBounce(float t)
+    /// <summary>
+    /// A flash: the linear ramp plus <paramref name="vibrato"/> sine swings of <paramref name="strength"/>
+    /// that die away quadratically, ending exactly on 1.
+    /// </summary>
+    public static float Flash(float t, int vibrato, float strength) =>
+        t + strength * (1f - t) * (1f - t) * MathF.Sin(TWO_PI * vibrato * t);
+
+    /// <summary>The bounce settling on 1: four parabolas, boundaries at multiples of 1/2.75.</summary>
+    public static float OutBounce(float t)
     {
         const float n = 7.5625f;
         const float d = 2.75f;

@@ -2,6 +2,7 @@ using System.Numerics;
 using Spindle.Host.Mathematics;
 using Spindle.Host.Rendering;
 using Spindle.Host.Scenes;
+using Spindle.Host.Timing;
 
 namespace Spindle.Host.UI;
 
@@ -18,6 +19,11 @@ public abstract class Graphic : Component
     private bool verticesDirty = true;
     private int meshRectVersion = -1;
     private RectTransform? meshRect;
+    private Color tintFrom = Color.White;
+    private Color tintTo = Color.White;
+    private double tintStart;
+    private float tintDuration;
+    private bool tintUnscaled;
 
     public Color Color
     {
@@ -45,6 +51,35 @@ public abstract class Graphic : Component
 
     /// <summary>The texture the mesh is drawn with; none draws plain colour.</summary>
     public virtual TextureId MainTexture => TextureId.None;
+
+    /// <summary>
+    /// The colour the canvas multiplies this graphic by on top of <see cref="Color"/> (a selectable's tint),
+    /// white unless faded by <see cref="CrossFadeColor"/>.
+    /// </summary>
+    public Color CanvasTint
+    {
+        get
+        {
+            if (tintDuration <= 0f)
+                return tintTo;
+            var now = tintUnscaled ? Time.UnscaledElapsed : Time.Elapsed;
+            var t = (float)((now - tintStart) / tintDuration);
+            return t >= 1f ? tintTo : Color.Lerp(tintFrom, tintTo, t);
+        }
+    }
+
+    /// <summary>Fades <see cref="CanvasTint"/> to <paramref name="target"/> (at once when the duration is 0); without alpha only the colour changes.</summary>
+    public void CrossFadeColor(Color target, float duration, bool ignoreTimeScale, bool useAlpha)
+    {
+        var current = CanvasTint;
+        if (!useAlpha)
+            target.A = current.A;
+        tintFrom = current;
+        tintTo = target;
+        tintDuration = float.IsFinite(duration) && duration > 0f ? duration : 0f;
+        tintUnscaled = ignoreTimeScale;
+        tintStart = ignoreTimeScale ? Time.UnscaledElapsed : Time.Elapsed;
+    }
 
     public void SetVerticesDirty() => verticesDirty = true;
 
@@ -105,11 +140,15 @@ public abstract class Graphic : Component
     public virtual void Draw(RenderContext context, float alpha)
     {
         var vh = GetMesh();
-        DrawMesh(context, vh, MainTexture, RectTransform.LocalToWorldMatrix, alpha);
+        DrawMesh(context, vh, MainTexture, RectTransform.LocalToWorldMatrix, alpha, CanvasTint);
     }
 
     /// <summary>Draws a mesh in local space through the context, quads as quads and other triangles alone.</summary>
-    public static void DrawMesh(RenderContext context, VertexHelper vh, TextureId texture, in Matrix4x4 localToWorld, float alpha)
+    public static void DrawMesh(RenderContext context, VertexHelper vh, TextureId texture, in Matrix4x4 localToWorld, float alpha) =>
+        DrawMesh(context, vh, texture, localToWorld, alpha, Color.White);
+
+    /// <summary>Draws a mesh with every vertex colour multiplied by <paramref name="tint"/>.</summary>
+    public static void DrawMesh(RenderContext context, VertexHelper vh, TextureId texture, in Matrix4x4 localToWorld, float alpha, Color tint)
     {
         var count = vh.CurrentIndexCount;
         var i = 0;
@@ -122,21 +161,21 @@ public abstract class Graphic : Component
             {
                 var d = vh.GetIndex(i + 4);
                 // Vertices a, b, c, d run bottom-left, top-left, top-right, bottom-right for a rectangle.
-                EmitQuad(context, texture, vh.GetVertex(b), vh.GetVertex(a), vh.GetVertex(d), vh.GetVertex(c), localToWorld, alpha);
+                EmitQuad(context, texture, vh.GetVertex(b), vh.GetVertex(a), vh.GetVertex(d), vh.GetVertex(c), localToWorld, alpha, tint);
                 i += 6;
             }
             else
             {
                 var vc = vh.GetVertex(c);
-                EmitQuad(context, texture, vh.GetVertex(a), vh.GetVertex(b), vc, vc, localToWorld, alpha);
+                EmitQuad(context, texture, vh.GetVertex(a), vh.GetVertex(b), vc, vc, localToWorld, alpha, tint);
                 i += 3;
             }
         }
     }
 
-    private static void EmitQuad(RenderContext context, TextureId texture, in UIVertex tl, in UIVertex bl, in UIVertex br, in UIVertex tr, in Matrix4x4 m, float alpha)
+    private static void EmitQuad(RenderContext context, TextureId texture, in UIVertex tl, in UIVertex bl, in UIVertex br, in UIVertex tr, in Matrix4x4 m, float alpha, Color tint)
     {
-        var color = tl.Color;
+        var color = tl.Color * tint;
         color.A *= alpha;
         if (color.A <= 0f)
             return;

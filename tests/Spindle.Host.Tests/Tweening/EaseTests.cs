@@ -52,6 +52,14 @@ public class EaseTests
         }
     }
 
+    [Theory]
+    [InlineData(0f, 0f)]
+    [InlineData(0.125f, 0.6663786f)] // 0.125 + 0.875² × sin(0.75π)
+    [InlineData(0.5f, 0.5f)]
+    [InlineData(1f, 1f)]
+    public void AFlashSwingsAroundTheRampAndEndsOnOne(float t, float expected) =>
+        Assert.Equal(expected, EaseFunctions.Flash(t, 3, 1f), 1e-5f);
+
     [Fact]
     public void ACurveEaseFollowsTheCurveOverProgress()
     {

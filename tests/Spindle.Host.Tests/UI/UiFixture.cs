@@ -1,6 +1,9 @@
 using System.Numerics;
+using Spindle.Host.Hosting;
+using Spindle.Host.Input;
 using Spindle.Host.Mathematics;
 using Spindle.Host.Rendering;
+using Spindle.Host.Routines;
 using Spindle.Host.Scenes;
 using Spindle.Host.UI;
 
@@ -9,6 +12,17 @@ namespace Spindle.Host.Tests.UI;
 /// <summary>Builds small canvases for the UI tests.</summary>
 internal static class UiFixture
 {
+    /// <summary>A fresh host with routines and the UI on a 1080×2280 screen, and a pointer to drive it.</summary>
+    public static GameHost Host(out InputSimulator input)
+    {
+        var host = GameHost.Create();
+        Screen.SetSize(1080, 2280);
+        HostRuntime.Install(host);
+        UiRuntime.Install(host, new NullRenderBackend());
+        input = new InputSimulator(host);
+        return host;
+    }
+
     public static Canvas Canvas(string name = "canvas", int sortingOrder = 0, bool scaler = false)
     {
         var go = GameObject.CreateUI(name);

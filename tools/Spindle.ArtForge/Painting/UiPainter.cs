@@ -101,6 +101,54 @@ public static class UiPainter
         symbol(canvas, c, c - size * 0.01f, size * 0.42f);
     }
 
+    /// <summary>A notification dot: a small glossy disc in a white ring, the "something new in here" mark.</summary>
+    public static void Dot(SKCanvas canvas, float size, SKColor color)
+    {
+        float c = size / 2, r = size * 0.4f;
+        using var ring = Pen.Circle(c, c, r);
+        Pen.Shadow(canvas, ring, size, 0.3f, 0.05f);
+        using (var fill = Pen.Fill(SKColors.White))
+            canvas.DrawPath(ring, fill);
+        using var disc = Pen.Circle(c, c, r * 0.78f);
+        Pen.Glossy(canvas, disc, color, size, 0.05f, false);
+        using var rim = Pen.Stroke(Tone.Dark(color, 0.45f), size * 0.035f);
+        canvas.DrawPath(ring, rim);
+    }
+
+    /// <summary>An upgrade badge: a green disc with a white arrow pointing up.</summary>
+    public static void UpgradeBadge(SKCanvas canvas, float size)
+    {
+        RoundButton(canvas, size, GREEN, (k, x, y, r) =>
+        {
+            using var arrow = new SKPath();
+            arrow.MoveTo(x, y - r * 0.62f);
+            arrow.LineTo(x + r * 0.52f, y - r * 0.02f);
+            arrow.LineTo(x + r * 0.2f, y - r * 0.02f);
+            arrow.LineTo(x + r * 0.2f, y + r * 0.56f);
+            arrow.LineTo(x - r * 0.2f, y + r * 0.56f);
+            arrow.LineTo(x - r * 0.2f, y - r * 0.02f);
+            arrow.LineTo(x - r * 0.52f, y - r * 0.02f);
+            arrow.Close();
+            Glyphs.Chunky(k, arrow, size * 0.06f, SKColors.White, Tone.Dark(GREEN, 0.5f));
+        });
+    }
+
+    /// <summary>A row card of a scrolling list: a cream face with a soft lavender edge on a faint shadow.</summary>
+    public static void ListRow(SKCanvas canvas, float w, float h)
+    {
+        var outer = new SKRect(4, 3, w - 4, h - 8);
+        using var o = Pen.RoundRect(outer, 26);
+        Pen.Shadow(canvas, o, 110f, 0.22f, 0.03f);
+        using (var fill = Pen.Fill(CREAM))
+        {
+            fill.Shader = Pen.Vertical(outer, CREAM, Tone.Dark(CREAM, 0.06f));
+            canvas.DrawPath(o, fill);
+        }
+        Pen.InnerGlow(canvas, o, Tone.Alpha(SKColors.White, 0.8f), 3, -3);
+        using var rim = Pen.Stroke(Tone.Hex(0xC9B8F0), 3f);
+        canvas.DrawPath(o, rim);
+    }
+
     public static void ProgressFrame(SKCanvas canvas, float w, float h)
     {
         var r = new SKRect(2, 2, w - 2, h - 2);

@@ -47,6 +47,9 @@ public static class UiAtlas
         ui.Add("booster_plate_locked", 150, 150, c => UiPainter.RoundButton(c, 150f, UiPainter.GREY, (k, x, y, r) => { k.Save(); k.Translate(x - 36, y - 40); MechanicPainter.Lock(k, 72f, Tone.Hex(0xE2E6F0)); k.Restore(); }), "locked booster plate (unlock level drawn at run time)");
         ui.Add("badge_count", 56, 56, c => MechanicPainter.Badge(c, 56f, UiPainter.RED, false), "red count badge (number drawn at run time)");
         ui.Add("badge_plus", 56, 56, c => UiPainter.RoundButton(c, 56f, UiPainter.GREEN, (k, x, y, r) => Glyphs.Plus(k, x, y, r * 0.9f, SKColors.White, Tone.Dark(UiPainter.GREEN, 0.5f))), "green plus badge (none left: buy)");
+        ui.Add("ping_dot", 48, 48, c => UiPainter.Dot(c, 48f, UiPainter.RED), "notification dot on a button: something new inside");
+        ui.Add("ping_upgrade", 64, 64, c => UiPainter.UpgradeBadge(c, 64f), "upgrade badge on a button: a green disc with an up arrow");
+        Sliced(ui, "list_row", 160, 96, [36, 36, 36, 40], c => UiPainter.ListRow(c, 160, 96), "row card of a scrolling list");
         ui.Add("star_filled", 128, 128, c => FxPainter.Star(c, 128f, Tone.Hex(0xFFC83D)), "rating or result star, earned");
         ui.Add("star_empty", 128, 128, c => FxPainter.Star(c, 128f, Tone.Hex(0xFFC83D), true), "rating or result star, not earned");
         Sliced(ui, "ribbon_title", 360, 120, [100, 40, 100, 40], c => UiPainter.Ribbon(c, 360, 120, Tone.Hex(0xFF5A7A)), "popup title ribbon, pink");

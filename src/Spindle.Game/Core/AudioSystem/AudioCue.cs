@@ -1,9 +1,13 @@
 using System.Numerics;
+using Panecraft;
 
 namespace Spindle.Game.Core.AudioSystem;
 
-/// <summary>A handle game components hold to play one cue through a channel; it keeps the last emitter.</summary>
-public sealed class AudioCue
+/// <summary>
+/// A handle game components hold to play one cue through a channel; it keeps the last emitter. Button
+/// transitions play their click sound through it.
+/// </summary>
+public sealed class AudioCue : IClickSound
 {
     public AudioCueSO? m_AudioCue;
     public AudioCueEventChannelSO? m_AudioCueEventChannel;

@@ -143,7 +143,7 @@ public class TextComponent : Graphic, ILayoutElement, ITextSink
     public void ForceMeshUpdate() => block.EnsureLayout(RectTransform.Rect);
 
     public override void Draw(RenderContext context, float alpha) =>
-        block.Draw(context, Transform.LocalToWorldMatrix, RectTransform.Rect, Color, alpha);
+        block.Draw(context, Transform.LocalToWorldMatrix, RectTransform.Rect, Color * CanvasTint, alpha);
 
     protected internal override void OnCloned(Component source)
     {

@@ -1,0 +1,7 @@
+namespace Blipmark;
+
+public enum GraphicType
+{
+    Dot = 0,
+    Upgrade = 1,
+}
