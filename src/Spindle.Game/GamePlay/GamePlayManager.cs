@@ -1,11 +1,13 @@
 using System.Numerics;
 using Spindle.Game.Core.AudioSystem;
+using Spindle.Game.Core.LifeSystem;
 using Spindle.Game.Core.ScriptableArchitecture;
 using Spindle.Game.Data;
 using Spindle.Game.Elements;
 using Spindle.Game.GamePlay.Data;
 using Spindle.Game.GamePlay.Grid;
 using Spindle.Game.GamePlay.Logic;
+using Spindle.Game.Storage;
 using Spindle.Host.Assets;
 using Spindle.Host.Diagnostics;
 using Spindle.Host.Prefs;
@@ -40,6 +42,8 @@ public sealed class GamePlayManager : Component, IRevive, ILogicAudio
     public const int MAX_FAILED_LEVELS = 5;
     /// <summary>Real seconds the player is given to read why a level is skipped.</summary>
     public const float NOTICE_TIME = 2f;
+    /// <summary>From this level index on, a completed level leads to the main menu rather than straight on.</summary>
+    public const int LEVEL_MAIN_MENU = 14;
 
     public static bool IsAutoPlay;
     public static bool CanShowTutorial;
@@ -49,6 +53,8 @@ public sealed class GamePlayManager : Component, IRevive, ILogicAudio
     /// <summary>Levels that failed to load in a row, kept across the scene reloads between them.</summary>
     public IntVariable? failedLevels;
     public InfoData? infoData;
+    /// <summary>The saved record; leaving a completed level saves it.</summary>
+    public GameStorage? gameStorage;
     public WoolGridManager? woolGridManager;
     public PickUpManager? pickUpManager;
     public ConveyorManager? conveyorManager;
@@ -263,7 +269,9 @@ public sealed class GamePlayManager : Component, IRevive, ILogicAudio
         if (isWin)
         {
             GamePlayTracking._WinGame(LevelIndex + 1, AdsCount());
-            OpenPopup<PopupLevelCompletedElement>(null, "the next level", PlayNextLevel);
+            if (!FlowElements.Has<PopupLevelCompletedElement>())
+                CompleteLevel();
+            OpenPopup<PopupLevelCompletedElement>(null, "the next level", PlayCompletedLevelsNext);
             return;
         }
         if (ReviveIndex() >= 0)
@@ -276,10 +284,46 @@ public sealed class GamePlayManager : Component, IRevive, ILogicAudio
             return;
         }
         GamePlayTracking._LoseGame(LevelIndex + 1, LOSE_REASON_OUT_OF_SPACE, AdsCount());
-        OpenPopup<PopupLoseGameElement>(null, "the same level again", Replay);
+        OpenPopup<PopupLoseGameElement>(null, "the same level again", TryAgain);
     }
 
-    private void OpenOutOfSpace() => OpenPopup<PopupOutOfSpaceElement>(this, "the same level again", Replay);
+    private void OpenOutOfSpace() => OpenPopup<PopupOutOfSpaceElement>(this, "the same level again", TryAgain);
+
+    /// <summary>
+    /// The level-completed popup's bookkeeping while it does not exist, done as the level is won so that
+    /// quitting on the ended board keeps it: the next level, the level's life given back, the record saved.
+    /// </summary>
+    private void CompleteLevel()
+    {
+        var completed = LevelIndex + 1;
+        if (gameStorage is not { } storage)
+        {
+            levelIndex?.SetValue(completed);
+            return;
+        }
+        storage.PlayerData.LevelCompleted();
+        Log.Info(storage.Save()
+            ? $"Level {completed} completed; progress saved."
+            : $"Level {completed} completed; progress could not be saved.");
+    }
+
+    /// <summary>After the completed level: below <see cref="LEVEL_MAIN_MENU"/> the next attempt's life is counted.</summary>
+    private void PlayCompletedLevelsNext()
+    {
+        if (LevelIndex < LEVEL_MAIN_MENU)
+            LifeManager.RefreshTimeOff();
+        OpenLevel(LevelIndex);
+    }
+
+    /// <summary>The lose popup's "try again" while it does not exist: an attempt costs a life.</summary>
+    private void TryAgain()
+    {
+        // The refill popup is not built yet: with no life left the level is played again all the same.
+        if (!LifeManager.UseLife())
+            Log.Info("No life left for another try; there is no refill popup yet, so the level is played again anyway");
+        LifeManager.RefreshTimeOff();
+        Replay();
+    }
 
     /// <summary>
     /// Opens the popup when the flow knows it; until then goes straight on as the popup would, after a

@@ -33,6 +33,7 @@ public static class GamePlayScene
         manager.levelIndex = context.LevelIndex;
         manager.failedLevels = context.FailedLevels;
         manager.infoData = context.InfoData;
+        manager.gameStorage = context.Storage;
         manager.woolGridManager = views.Grid;
         manager.pickUpManager = views.PickUp;
         manager.conveyorManager = views.Conveyors;

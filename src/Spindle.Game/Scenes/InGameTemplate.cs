@@ -1,8 +1,10 @@
 using System.Numerics;
+using Spindle.Game.Core.LifeSystem;
 using Spindle.Host.Mathematics;
 using Spindle.Host.Rendering;
 using Spindle.Host.Scenes;
 using Spindle.Host.UI;
+using Spindle.Host.UI.Text;
 
 namespace Spindle.Game.Scenes;
 
@@ -31,6 +33,8 @@ public static class InGameTemplate
         var badge = UiBuild.Image(badgeRect, ui?.GetSprite("ribbon_title"), InGameHud.HARD_COLOR, sliced: true);
         var difficulty = UiBuild.Text(UiBuild.Rect("Text", badgeRect, Vector2.Zero, Vector2.One, new Vector2(0f, 6f), Vector2.Zero), "Hard", 44f, Color.White);
 
+        BuildLives(template.Transform, ui);
+
         var hud = template.AddComponent<InGameHud>();
         hud.levelIndex = context.LevelIndex;
         hud.levelDataInfo = context.LevelDataInfo;
@@ -38,5 +42,36 @@ public static class InGameTemplate
         hud.difficultyText = difficulty;
         hud.difficultyBadge = badge;
         return template;
+    }
+
+    /// <summary>The lives display at the header's left: a heart with the count and the time to the next life.</summary>
+    private static void BuildLives(Transform parent, SpriteAtlas? ui)
+    {
+        var root = UiBuild.Rect("Lives", parent, new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(24f, -230f), new Vector2(262f, -90f));
+        root.GameObject.SetActive(false);
+        var plate = UiBuild.Rect("Plate", root, Vector2.Zero, Vector2.One, new Vector2(56f, 26f), new Vector2(0f, -26f));
+        UiBuild.Image(plate, ui?.GetSprite("panel_hud"), Color.White, sliced: true);
+
+        var heart = UiBuild.Rect("Heart", root, new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(0f, -62f), new Vector2(124f, 62f));
+        UiBuild.Image(heart, ui?.GetSprite("heart"), Color.White);
+        var amount = UiBuild.Text(UiBuild.Rect("Amount", heart, Vector2.Zero, Vector2.One, new Vector2(0f, 6f), Vector2.Zero), "5", 56f, Color.White);
+        var infinity = UiBuild.Rect("Unlimited", root, new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(0f, -62f), new Vector2(124f, 62f));
+        UiBuild.Image(infinity, ui?.GetSprite("heart_infinite"), Color.White);
+        infinity.GameObject.SetActive(false);
+
+        var time = UiBuild.Rect("Time", root, Vector2.Zero, Vector2.One, new Vector2(124f, 26f), new Vector2(-10f, -26f));
+        var info = UiBuild.Text(UiBuild.Stretch("Info", time), LifeUI.FULL, 44f, TEXT);
+        var minutes = UiBuild.Text(UiBuild.Rect("Minutes", time, Vector2.Zero, new Vector2(0.5f, 1f), Vector2.Zero, new Vector2(-8f, 0f)), string.Empty, 44f, TEXT);
+        minutes.HorizontalAlignment = HorizontalTextAlignment.Right;
+        var seconds = UiBuild.Text(UiBuild.Rect("Seconds", time, new Vector2(0.5f, 0f), Vector2.One, new Vector2(8f, 0f), Vector2.Zero), string.Empty, 44f, TEXT);
+        seconds.HorizontalAlignment = HorizontalTextAlignment.Left;
+
+        var lives = root.GameObject.AddComponent<LifeUI>();
+        lives.amountText = amount;
+        lives.infoText = info;
+        lives.minuteText = minutes;
+        lives.secondText = seconds;
+        lives.infinityText = infinity.GameObject;
+        root.GameObject.SetActive(true);
     }
 }

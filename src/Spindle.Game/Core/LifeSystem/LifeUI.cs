@@ -1,5 +1,6 @@
 using Spindle.Game.Core.GameUtilities;
 using Spindle.Host.Scenes;
+using Spindle.Host.UI;
 using Spindle.Host.UI.Text;
 
 namespace Spindle.Game.Core.LifeSystem;
@@ -21,21 +22,30 @@ public class LifeUI : Component
     public TextComponent? secondText;
     /// <summary>The unlimited-lives mark.</summary>
     public GameObject? infinityText;
+    /// <summary>The control on the same object (a refill button), found at creation; may be absent.</summary>
+    public Selectable? selected;
+    public bool hasSelected;
 
-    private readonly Action onUpdate;
+    // Made on first enable: a copy of a template starts with its delegates empty.
+    private Action? onUpdate;
 
-    public LifeUI()
+    protected override void Awake()
     {
-        onUpdate = UpdateData;
+        selected = GetComponent<Selectable>();
+        hasSelected = selected is not null;
     }
 
     protected override void OnEnable()
     {
-        LifeManager.OnHeartUpdate += onUpdate;
+        LifeManager.OnHeartUpdate += onUpdate ??= UpdateData;
         UpdateData();
     }
 
-    protected override void OnDisable() => LifeManager.OnHeartUpdate -= onUpdate;
+    protected override void OnDisable()
+    {
+        if (onUpdate is not null)
+            LifeManager.OnHeartUpdate -= onUpdate;
+    }
 
     public void UpdateData()
     {
@@ -43,6 +53,7 @@ public class LifeUI : Component
             return;
         if (lives.invincibleSecondsTime > 0)
         {
+            SetInteractable(false);
             infinityText?.SetActive(true);
             amountText?.GameObject.SetActive(false);
             SetInfoTime(lives.invincibleSecondsTime);
@@ -56,6 +67,7 @@ public class LifeUI : Component
         }
         if (lives.currentLives >= LifeManager.MaxLives)
         {
+            SetInteractable(true);
             infoText?.SetText(FULL);
             minuteText?.SetText(string.Empty);
             secondText?.SetText(string.Empty);
@@ -64,6 +76,7 @@ public class LifeUI : Component
         // Widened from single precision, as the regeneration step counts: one life is 1799.9999564 s.
         var fraction = lives.currentLives - Math.Floor(lives.currentLives);
         SetInfoTime((1 - fraction) / (double)LifeManager.RECOVERY_PER_SECONDS);
+        SetInteractable(true);
     }
 
     /// <summary>":" between minutes and seconds, each at least two digits; minutes do not wrap at 60.</summary>
@@ -74,6 +87,12 @@ public class LifeUI : Component
             WriteTwoDigits(minuteText, (long)Math.Floor(totalSecond / 60));
         if (secondText is not null)
             WriteTwoDigits(secondText, (long)Math.Floor(totalSecond % 60));
+    }
+
+    private void SetInteractable(bool interactable)
+    {
+        if (hasSelected)
+            selected!.Interactable = interactable;
     }
 
     private static void WriteTwoDigits(TextComponent text, long value) =>
