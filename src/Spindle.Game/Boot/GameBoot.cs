@@ -9,6 +9,7 @@ using Spindle.Game.GamePlay;
 using Spindle.Game.PerformanceTracker;
 using Spindle.Game.Purchasing.Store;
 using Spindle.Game.Scenes;
+using Spindle.Game.UI.Toast;
 using Spindle.Host.Assets;
 using Spindle.Host.Audio;
 using Spindle.Host.Hosting;
@@ -70,6 +71,7 @@ public static class GameBoot
         RegisterFlow(context);
         BuildLoadingHolder();
         BuildRuntime();
+        ToastCanvas.Build(audio.Cue("refuse"));
 
         var loading = GameCommand.LoadingOn((int)LoadingType.Progress) as ProgressLoading;
         // Level play opens once the saved record is verified, on the level it holds.
