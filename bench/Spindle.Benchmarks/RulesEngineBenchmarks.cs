@@ -1,4 +1,5 @@
-using Spindle.Tools;
+using Spindle.Host.Testing;
+using Spindle.Game.Testing;
 using BenchmarkDotNet.Attributes;
 using Spindle.Game.Data;
 using Spindle.Game.GamePlay.Data;
@@ -40,7 +41,7 @@ public class RulesEngineBenchmarks
 
     private static (LogicManager logic, UpdateManager runner) Start(float timeScaleMul)
     {
-        Time.Reset();
+        TestClock.Restart();
         GameConfig.TIME_SCALE_MUL = timeScaleMul;
         var runner = UpdateManager.Reset();
         var board = new HeadlessViews(7);

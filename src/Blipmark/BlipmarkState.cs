@@ -11,22 +11,8 @@ internal sealed class BlipmarkState
     public const int POOL_CAPACITY = 2;
     public const int QUEUE_CAPACITY = 5;
 
-    private static BlipmarkState? current;
-
-    private readonly GameHost? host;
-
-    private BlipmarkState(GameHost? host) => this.host = host;
-
-    public static BlipmarkState Current
-    {
-        get
-        {
-            var running = GameHost.Current;
-            if (current is null || current.host != running)
-                current = new BlipmarkState(running);
-            return current;
-        }
-    }
+    /// <summary>The dots' state of the running host, made with it.</summary>
+    public static BlipmarkState Current => HostState.Current.Get<BlipmarkState>();
 
     public PingController? Controller;
 

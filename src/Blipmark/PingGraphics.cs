@@ -1,3 +1,4 @@
+using Spindle.Host.Platform;
 using System.Numerics;
 using Spindle.Host.Scenes;
 using Spindle.Host.Tweening;
@@ -72,11 +73,10 @@ public sealed class ShakeScaleGraphic : PingGraphic
         var count = Math.Max(2, (int)MathF.Round(VIBRATO * SHAKE_TIME));
         if (offsets.Length != count)
             offsets = new Vector3[count];
-        var random = Random.Shared;
         for (var i = 0; i < count; i++)
         {
             // Each turn in a fresh direction, smaller towards the end.
-            var direction = new Vector3(random.NextSingle() * 2f - 1f, random.NextSingle() * 2f - 1f, random.NextSingle() * 2f - 1f);
+            var direction = new Vector3(HostRandom.Range(-1f, 1f), HostRandom.Range(-1f, 1f), HostRandom.Range(-1f, 1f));
             if (direction.LengthSquared() < 1e-6f)
                 direction = Vector3.UnitX;
             offsets[i] = Vector3.Normalize(direction) * (STRENGTH * (count - i) / count);

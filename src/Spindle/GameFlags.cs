@@ -18,6 +18,9 @@ public sealed class GameFlags
     /// <summary>Let the engine choose the taps (at normal speed, with the normal level end).</summary>
     public bool AutoTaps { get; set; }
 
+    /// <summary>Seed of every random choice of the run (auto play, mix-up…), so a run repeats; none: a fresh one each launch.</summary>
+    public int? Seed { get; set; }
+
     /// <summary>Frames to run on after the level ends before quitting; negative: go on playing.</summary>
     public int StopAfterEnd { get; set; } = -1;
 

@@ -8,7 +8,7 @@ namespace Spindle;
 /// <summary>The executable's command line.</summary>
 public static class LaunchOptions
 {
-    public const string USAGE = "usage: Spindle [--frames N] [--screenshot FILE] [--headless] [--safe-area TOP,BOTTOM] [--banner PIXELS] [--level N] [--autoplay] [--taps X,Y;X,Y...|auto] [--stop-at-end FRAMES] [--test-scene] [--offline] [--show-ad interstitial|reward|app-open] [--buy PRODUCT] [--buy-answer buy|cancel]";
+    public const string USAGE = "usage: Spindle [--frames N] [--screenshot FILE] [--headless] [--safe-area TOP,BOTTOM] [--banner PIXELS] [--level N] [--autoplay] [--taps X,Y;X,Y...|auto] [--seed N] [--stop-at-end FRAMES] [--test-scene] [--offline] [--show-ad interstitial|reward|app-open] [--buy PRODUCT] [--buy-answer buy|cancel]";
 
     /// <summary>Reads the flags; null (after one log line) when they are not understood.</summary>
     public static DesktopOptions? Parse(string[] args) => Parse(args, out _);
@@ -56,6 +56,9 @@ public static class LaunchOptions
                 case "--taps" when TapScript.Parse(value) is { } taps:
                     game.Taps = taps;
                     game.AutoTaps = taps.Length == 0;
+                    break;
+                case "--seed" when TryInt(value, out var seed):
+                    game.Seed = seed;
                     break;
                 case "--stop-at-end" when TryInt(value, out var after) && after >= 0:
                     game.StopAfterEnd = after;

@@ -1,6 +1,7 @@
 using Spindle;
 using Spindle.Game.Advertising.Simulation;
 using Spindle.Game.Boot;
+using Spindle.Game.Core.RunState;
 using Spindle.Game.Purchasing.Store;
 using Spindle.Host.Diagnostics;
 using Spindle.Host.Hosting;
@@ -33,8 +34,11 @@ return exit == 0 && screenshot is not null && !screenshot.WasWritten() ? 1 : exi
 
 static void Start(GameHost host, IRenderBackend backend, GameFlags game)
 {
+    host.MaxFrameDelta = GameHost.DESKTOP_MAX_FRAME_DELTA;
     HostRuntime.Install(host);
     UiRuntime.Install(host, backend);
+    if (game.Seed is { } seed)
+        GameState.Current.Seed(seed);
     if (game.Offline)
         Network.Status = new DesktopNetworkStatus { Offline = true };
     if (game.TestScene)

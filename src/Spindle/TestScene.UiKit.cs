@@ -21,7 +21,7 @@ public static partial class TestScene
 {
     public const int LIST_ROWS = 100;
 
-    private static readonly Color Ink = new(0.36f, 0.25f, 0.2f);
+    private static readonly Color ink = new(0.36f, 0.25f, 0.2f);
 
     private static void AddUiKit(RectTransform canvas, SpriteAtlas? ui, AudioSource sound)
     {
@@ -65,7 +65,7 @@ public static partial class TestScene
 
         var column = Element("Ui Kit Buttons", canvas, new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(14f, -580f), new Vector2(196f, 1060f));
         var title = Label(Element("Menu", column, new Vector2(0f, 1f), new Vector2(1f, 1f), new Vector2(0.5f, 1f), Vector2.Zero, new Vector2(0f, 70f)), "<b>Menu</b>", 48f);
-        title.Color = Ink;
+        title.Color = ink;
         AddPing(title.RectTransform, "menu", GraphicType.Dot, new Vector2(-18f, -8f));
 
         // A tall shop card with a button inside it: the coins, whose dot lights the shop's and the menu's.
@@ -187,7 +187,7 @@ public static partial class TestScene
         lrt.AnchoredPosition = new Vector2(0f, 3f);
         var text = label.AddComponent<TextComponent>();
         text.FontSize = 40f;
-        text.Color = Ink;
+        text.Color = ink;
         text.HorizontalAlignment = HorizontalTextAlignment.Center;
         text.VerticalAlignment = VerticalTextAlignment.Middle;
         text.RaycastTarget = false;

@@ -28,6 +28,15 @@ public class LaunchOptionsTests
         Assert.False(plain.NeedsTapScript);
     }
 
+    [Fact]
+    public void A_seed_is_read_beside_the_taps_and_none_is_kept_without_one()
+    {
+        LaunchOptions.Parse(["--taps", "auto", "--seed", "-42"], out var seeded);
+        Assert.Equal(-42, seeded.Seed);
+        LaunchOptions.Parse(["--taps", "auto"], out var plain);
+        Assert.Null(plain.Seed);
+    }
+
     [Theory]
     [InlineData("interstitial", Spindle.Game.Advertising.AdFormat.Interstitial)]
     [InlineData("reward", Spindle.Game.Advertising.AdFormat.Reward)]
@@ -51,6 +60,7 @@ public class LaunchOptionsTests
     [InlineData("--stop-at-end", "-1")]
     [InlineData("--level", "first")]
     [InlineData("--frames", "many")]
+    [InlineData("--seed", "x")]
     public void A_malformed_flag_is_refused_with_one_error_line(string flag, string value)
     {
         using var log = Log.Capture();

@@ -29,22 +29,22 @@ public static class ArtForgeCommand
             }
         }
 
-        var specs = Catalogue.All(only);
+        var recipes = Catalogue.All(only);
         if (check)
-            return AtlasCheck.Run(specs) ? 0 : 1;
+            return AtlasCheck.Run(recipes) ? 0 : 1;
 
         Directory.CreateDirectory(outDir);
         var rendered = new List<RenderedAtlas>();
-        foreach (var spec in specs)
+        foreach (var recipe in recipes)
         {
-            var atlas = AtlasRenderer.Render(spec);
-            File.WriteAllBytes(Path.Combine(outDir, spec.Name + ".png"), atlas.Png);
-            File.WriteAllText(Path.Combine(outDir, spec.Name + ".json"), atlas.Json);
-            Console.WriteLine($"{spec.Name}.png {atlas.Width}x{atlas.Height} {spec.Sprites.Count} sprites {atlas.Png.Length / 1024} KiB");
+            var atlas = AtlasRenderer.Render(recipe);
+            File.WriteAllBytes(Path.Combine(outDir, recipe.Name + ".png"), atlas.Png);
+            File.WriteAllText(Path.Combine(outDir, recipe.Name + ".json"), atlas.Json);
+            Console.WriteLine($"{recipe.Name}.png {atlas.Width}x{atlas.Height} {recipe.Sprites.Count} sprites {atlas.Png.Length / 1024} KiB");
             rendered.Add(atlas);
         }
         if (only.Count == 0)
-            File.WriteAllText(Path.Combine(outDir, "README.md"), ReadmeWriter.Write(specs));
+            File.WriteAllText(Path.Combine(outDir, "README.md"), ReadmeWriter.Write(recipes));
         if (sheet != null)
         {
             ContactSheet.Write(rendered, sheet, 4096);
@@ -61,7 +61,7 @@ public static class ArtForgeCommand
     {
         var parts = crop.Split(':');
         var n = Array.ConvertAll(parts[1].Split(','), int.Parse);
-        var atlas = rendered.Find(a => a.Spec.Name == parts[0]);
+        var atlas = rendered.Find(a => a.Recipe.Name == parts[0]);
         if (atlas == null)
         {
             Console.Error.WriteLine($"No atlas named {parts[0]}");

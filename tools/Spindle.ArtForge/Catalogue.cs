@@ -6,9 +6,9 @@ namespace Spindle.ArtForge;
 /// <summary>Every atlas the game ships, in output order.</summary>
 public static class Catalogue
 {
-    public static List<AtlasSpec> All(IReadOnlyList<string> only)
+    public static List<AtlasRecipe> All(IReadOnlyList<string> only)
     {
-        var all = new List<AtlasSpec> { WoolAtlas.Build(), BoardAtlas.Build(), FxAtlas.Build(), UiAtlas.Build(), LoadingAtlas.Build(), AdsAtlas.Build(), StoreAtlas.Build() };
+        var all = new List<AtlasRecipe> { WoolAtlas.Build(), BoardAtlas.Build(), FxAtlas.Build(), UiAtlas.Build(), LoadingAtlas.Build(), AdsAtlas.Build(), StoreAtlas.Build() };
         if (only.Count == 0)
             return all;
         return all.FindAll(a => only.Contains(a.Name));

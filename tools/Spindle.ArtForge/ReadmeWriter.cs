@@ -6,7 +6,7 @@ namespace Spindle.ArtForge;
 /// <summary>Writes the atlas readme from the sprites' own descriptions, so it never drifts from the art.</summary>
 public static class ReadmeWriter
 {
-    public static string Write(IReadOnlyList<AtlasSpec> specs)
+    public static string Write(IReadOnlyList<AtlasRecipe> recipes)
     {
         var sb = new StringBuilder();
         sb.Append("# Art atlases\n\n");
@@ -14,11 +14,11 @@ public static class ReadmeWriter
         sb.Append("Each atlas is a PNG with a JSON sidecar: sprite rects from the texture's top-left (y down), pivot as a fraction ");
         sb.Append("of the sprite with (0,0) at its bottom-left, nine-slice border as left, bottom, right, top in pixels, and pixels per world unit ");
         sb.Append("(board art 128 px per cell, UI art 100).\n\n");
-        foreach (var spec in specs)
+        foreach (var recipe in recipes)
         {
-            sb.Append("## ").Append(spec.Name).Append(".png\n\n").Append(spec.Meaning).Append("\n\n");
+            sb.Append("## ").Append(recipe.Name).Append(".png\n\n").Append(recipe.Meaning).Append("\n\n");
             sb.Append("| sprite | size | meaning |\n|---|---|---|\n");
-            foreach (var s in spec.Sprites)
+            foreach (var s in recipe.Sprites)
                 sb.Append("| `").Append(s.Name).Append("` | ").Append(s.Width).Append('x').Append(s.Height).Append(" | ").Append(s.Meaning).Append(" |\n");
             sb.Append('\n');
         }

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Raylib_cs;
 
 // Checks that a screenshot is a real picture: it exists, decodes, and has more than one colour.
@@ -21,7 +22,7 @@ if (!Raylib.IsImageValid(image))
     return 1;
 }
 var distinct = CountColours(image, limit: 64);
-Console.WriteLine($"image check: {path} is {image.Width}x{image.Height} with {(distinct >= 64 ? "64 or more" : distinct.ToString())} colours");
+Console.WriteLine($"image check: {path} is {image.Width}x{image.Height} with {(distinct >= 64 ? "64 or more" : distinct.ToString(CultureInfo.InvariantCulture))} colours");
 Raylib.UnloadImage(image);
 return distinct > 1 ? 0 : 2;
 

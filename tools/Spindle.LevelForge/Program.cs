@@ -1,9 +1,10 @@
+using System.Globalization;
 using System.Diagnostics;
 using Spindle.Game.GamePlay.Data;
 using Spindle.Host.Platform;
 using Spindle.LevelForge.Authoring;
 using Spindle.LevelForge.Checking;
-using Spindle.LevelForge.Headless;
+using Spindle.Game.Testing;
 using Spindle.LevelForge.Search;
 
 namespace Spindle.LevelForge;
@@ -14,8 +15,9 @@ public static class Program
     private const string USAGE =
         "usage:\n" +
         "  generate [--seed N] [--only I,J,...] [--assets DIR]   write the level assets and the packaged blocks\n" +
-        "  verify [--auto] [--assets DIR]                        prove every committed level solvable\n" +
-        "  play ADDRESS [x,y ...] [--slots N] [--assets DIR]     replay taps on a level and print what happens";
+        "  verify [--auto] [--seed N] [--assets DIR]             prove every committed level solvable\n" +
+        "  play ADDRESS [x,y ...] [--slots N] [--seed N] [--assets DIR]   replay taps on a level and print what happens\n" +
+        "  (--seed N on verify and play: the seed of the rules engine's random choices, so a run repeats)";
 
     public static int Main(string[] args)
     {
@@ -32,8 +34,8 @@ public static class Program
             var assets = Option(rest, "--assets") ?? RepoPaths.FindAssets();
             return args[0] switch
             {
-                "generate" => Generate(assets, int.Parse(Option(rest, "--seed") ?? LevelGenerator.DEFAULT_SEED.ToString()), Option(rest, "--only")),
-                "verify" => Verify(assets, Flag(rest, "--auto")),
+                "generate" => Generate(assets, int.Parse(Option(rest, "--seed") ?? LevelGenerator.DEFAULT_SEED.ToString(CultureInfo.InvariantCulture), CultureInfo.InvariantCulture), Option(rest, "--only")),
+                "verify" => Verify(assets, Flag(rest, "--auto"), Seed(rest)),
                 "play" => Play(assets, rest),
                 _ => Usage(),
             };
@@ -64,6 +66,9 @@ public static class Program
     }
 
     private static bool Flag(List<string> args, string name) => args.Remove(name);
+
+    private static int Seed(List<string> args) =>
+        Option(args, "--seed") is { } text ? int.Parse(text, System.Globalization.CultureInfo.InvariantCulture) : HeadlessGame.DEFAULT_SEED;
 
     private static int Generate(string assets, int seed, string? only)
     {
@@ -96,15 +101,16 @@ public static class Program
         return 0;
     }
 
-    private static int Verify(string assets, bool autoPlay)
+    private static int Verify(string assets, bool autoPlay, int seed)
     {
-        var report = LevelVerifier.Verify(assets, autoPlay, Console.Out);
+        var report = LevelVerifier.Verify(assets, autoPlay, Console.Out, seed);
         return report.Ok ? 0 : 1;
     }
 
     private static int Play(string assets, List<string> args)
     {
         var slotsText = Option(args, "--slots");
+        var seed = Seed(args);
         if (args.Count == 0 || !int.TryParse(args[0], out var address))
             return Usage();
         var path = RepoPaths.LevelFile(assets, address);
@@ -115,10 +121,10 @@ public static class Program
             return 1;
         }
         var plans = LevelPlan.LoadAll();
-        var slots = slotsText is null ? SlotRules.Proving(address, plans.ConvertAll(p => p.Address)) : int.Parse(slotsText);
+        var slots = slotsText is null ? SlotRules.Proving(address, plans.ConvertAll(p => p.Address)) : int.Parse(slotsText, CultureInfo.InvariantCulture);
         try
         {
-            var game = new HeadlessGame(level, slots);
+            var game = new HeadlessGame(level, slots, seed);
             Console.WriteLine($"level {address}: {level.gridWidth}x{level.gridHeight}, {slots} slots");
             Console.WriteLine(Describe(game));
             for (var i = 1; i < args.Count && game.Won is null; i++)
@@ -153,7 +159,7 @@ public static class Program
         }
         var fronts = new List<string>();
         foreach (var queue in logic.ConveyorsID)
-            fronts.Add(queue.current.Count == 0 ? "empty" : string.Join(' ', queue.current.Take(8).Select(i => i >= 10000 ? "?" + (i % 10000) : i.ToString())));
+            fronts.Add(queue.current.Count == 0 ? "empty" : string.Join(' ', queue.current.Take(8).Select(i => i >= 10000 ? "?" + (i % 10000) : i.ToString(CultureInfo.InvariantCulture))));
         var cells = new List<string>();
         for (var x = 0; x < logic.Width; x++)
         {

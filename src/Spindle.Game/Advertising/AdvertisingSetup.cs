@@ -17,8 +17,6 @@ public static class AdvertisingSetup
 {
     public const string CONTROLLER_NAME = "IAAController";
     public const string SHIELD_NAME = "Ads Shield";
-    /// <summary>Above the game's screens and loading screens, under the network's own ad window.</summary>
-    public const int SHIELD_ORDER = 2900;
 
     /// <summary>
     /// The desktop's ads: the simulated network scripted by "ads-simulation.json" in the user-data
@@ -63,7 +61,7 @@ public static class AdvertisingSetup
     /// <summary>A full-screen canvas that takes every tap while a forced ad opens and closes.</summary>
     public static GameObject BuildShield()
     {
-        var go = OverlayCanvas(SHIELD_NAME, SHIELD_ORDER);
+        var go = OverlayCanvas(SHIELD_NAME, SortingOrders.ADS_SHIELD);
         var blocker = UiBuild.Image(UiBuild.Rect("Blocker", go.Transform, Vector2.Zero, Vector2.One), null, new Color(0f, 0f, 0f, 0f));
         blocker.RaycastTarget = true;
         return go;

@@ -1,3 +1,4 @@
+using Spindle.Game.Core.RunState;
 using System.Collections;
 using Spindle.Host.Diagnostics;
 using Spindle.Host.Scenes;
@@ -26,7 +27,7 @@ public sealed class IAAController : Component
     private const int BLOCK_BANNER = 3;
     private const int BLOCK_COUNT = 4;
 
-    private static IAAController? instance;
+    private static IAAController? instance { get => GameState.Current.AdController; set => GameState.Current.AdController = value; }
 
     /// <summary>The adapters; an adapter's number is its index.</summary>
     public AdsNetworkManager[] networks = [];
@@ -275,7 +276,6 @@ public sealed class IAAController : Component
     }
 
     /// <summary>Forgets the published controller (tests start a new host).</summary>
-    internal static void ResetStatics() => instance = null;
 
     private static float Now => (float)Time.RealtimeSinceStartup;
 

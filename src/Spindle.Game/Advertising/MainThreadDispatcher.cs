@@ -1,6 +1,7 @@
 using System.Collections;
 using Spindle.Host.Diagnostics;
 using Spindle.Host.Timing;
+using Spindle.Game.Core.RunState;
 
 namespace Spindle.Game.Advertising;
 
@@ -12,12 +13,12 @@ public sealed class MainThreadDispatcher
 {
     public const string NAME = "MainThreadDispatcher";
 
-    private static readonly List<Action> _callback = new();
-    private static readonly List<float> _timeExecute = new();
-    private static MainThreadDispatcher? _instance;
-    private static volatile bool _initialization;
-    private static Action? _singletonCallback;
-    private static float _singletonTimeCountdown = -1f;
+    private static List<Action> _callback => GameState.Current.DispatcherCallbacks;
+    private static List<float> _timeExecute => GameState.Current.DispatcherTimes;
+    private static MainThreadDispatcher? _instance { get => GameState.Current.Dispatcher; set => GameState.Current.Dispatcher = value; }
+    private static bool _initialization { get => GameState.Current.DispatcherInitialized; set => GameState.Current.DispatcherInitialized = value; }
+    private static Action? _singletonCallback { get => GameState.Current.SingletonCallback; set => GameState.Current.SingletonCallback = value; }
+    private static float _singletonTimeCountdown { get => GameState.Current.SingletonTimeCountdown; set => GameState.Current.SingletonTimeCountdown = value; }
 
     private readonly List<IEnumerator> routines = new();
     private readonly List<Action> running = new();
@@ -136,19 +137,6 @@ public sealed class MainThreadDispatcher
         routines.Clear();
         _instance = null;
         _initialization = false;
-    }
-
-    /// <summary>Drops every queued action and the dispatcher itself (tests).</summary>
-    internal static void Reset()
-    {
-        _instance?.Destroy();
-        lock (_timeExecute)
-        {
-            _callback.Clear();
-            _timeExecute.Clear();
-        }
-        _singletonCallback = null;
-        _singletonTimeCountdown = -1f;
     }
 
     internal static int Pending

@@ -116,7 +116,7 @@ public static class GameBoot
         var go = GameObject.CreateUI("Loading");
         go.SetActive(false);
         var canvas = go.AddComponent<Canvas>();
-        canvas.SortingOrder = 1000;
+        canvas.SortingOrder = SortingOrders.LOADING;
         go.AddComponent<CanvasScaler>();
         go.AddComponent<Image>().Color = new Color(0f, 0f, 0f, 0f);
         var holder = go.AddComponent<LoadingController>();

@@ -15,7 +15,6 @@ namespace Spindle.Game.Boot;
 /// </summary>
 public sealed class SimulatedBanner : IFrameSystem
 {
-    public const int CANVAS_ORDER = 900;
     public static readonly Color STRIP = new(0.16f, 0.14f, 0.22f, 0.92f);
 
     private int reported = -1;
@@ -48,7 +47,7 @@ public sealed class SimulatedBanner : IFrameSystem
     {
         var go = GameObject.CreateUI("Simulated Banner");
         var canvas = go.AddComponent<Canvas>();
-        canvas.SortingOrder = CANVAS_ORDER;
+        canvas.SortingOrder = SortingOrders.SIMULATED_BANNER;
         go.AddComponent<CanvasScaler>();
         GameObject.DontDestroyOnLoad(go);
         var strip = UiBuild.Rect("Strip", go.Transform, Vector2.Zero, new Vector2(1f, 0f), Vector2.Zero, new Vector2(0f, DisplaySettings.BannerInset));

@@ -1,5 +1,6 @@
 using Spindle.Host.Animation;
 using Spindle.Host.Assets;
+using Spindle.Game.Core.RunState;
 
 namespace Spindle.Game.Data;
 
@@ -11,11 +12,11 @@ public sealed partial class GameConfig : DataAsset
     public const int GRAPHIC_COUNT_ONCE = 4;
 
     /// <summary>Global time-scale multiplier: 1, or 5 while auto play is on.</summary>
-    public static float TIME_SCALE_MUL = 1f;
+    public static float TIME_SCALE_MUL { get => GameState.Current.TimeScaleMul; set => GameState.Current.TimeScaleMul = value; }
 
-    private static GameConfig? config;
-    private static bool loaded;
-    private static GameConfig? fallback;
+    private static GameConfig? config { get => GameState.Current.Config; set => GameState.Current.Config = value; }
+    private static bool loaded { get => GameState.Current.ConfigLoaded; set => GameState.Current.ConfigLoaded = value; }
+    private static GameConfig? fallback { get => GameState.Current.FallbackConfig; set => GameState.Current.FallbackConfig = value; }
 
     public PickUpProperties pickUp = new();
     public PickUpProperties revive = new();

@@ -2,6 +2,7 @@ using System.Text.Json.Serialization;
 using Spindle.Game.Core.ScriptableArchitecture;
 using Spindle.Game.Data.Item;
 using Spindle.Host.Diagnostics;
+using Spindle.Game.Core.RunState;
 
 namespace Spindle.Game.Data;
 
@@ -15,7 +16,7 @@ public sealed class PlayerData : UserData, IGameData<PlayerData.Data>
     public IntVariable? levelIndex;
 
     /// <summary>Gives lives back; set by the lives service when it starts.</summary>
-    public static Action<int>? AddLife { get; set; }
+    public static Action<int>? AddLife { get => GameState.Current.AddLife; set => GameState.Current.AddLife = value; }
 
     public void Initialization(Data? value)
     {

@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Text.Json.Serialization;
 using Spindle.Host.Diagnostics;
+using Spindle.Game.Core.RunState;
 
 namespace Spindle.Game.Data;
 
@@ -11,7 +12,10 @@ public sealed class RemoteData : UserData, IGameData<RemoteData.Data>
     public const string IAA_TYPE = "IAA_TYPE";
 
     /// <summary>Bidding ad units reported specially, until remote settings say otherwise (publisher's account).</summary>
-    public static string[] DefaultBiddingAdUnits { get; set; } =
+    public static string[] DefaultBiddingAdUnits { get => GameState.Current.DefaultBiddingAdUnits; set => GameState.Current.DefaultBiddingAdUnits = value; }
+
+    /// <summary>The publisher's bidding ad units, used until remote settings name others.</summary>
+    internal static readonly string[] PUBLISHER_BIDDING_AD_UNITS =
     [
         "ca-app-pub-3940256099942544/1033173712",
         "ca-app-pub-3940256099942544/5224354917",
@@ -22,7 +26,7 @@ public sealed class RemoteData : UserData, IGameData<RemoteData.Data>
     public Data? data;
 
     /// <summary>Stores an integer preference; set by the host's preference store.</summary>
-    public static Action<string, int>? SetIntPreference { get; set; }
+    public static Action<string, int>? SetIntPreference { get => GameState.Current.SetIntPreference; set => GameState.Current.SetIntPreference = value; }
 
     [JsonIgnore]
     public bool IsDataFetched { get; private set; }

@@ -1,4 +1,5 @@
 using Stagewise.Elements;
+using Spindle.Game.Core.RunState;
 
 namespace Spindle.Game.Elements;
 
@@ -6,5 +7,5 @@ namespace Spindle.Game.Elements;
 public sealed class MainMenuElement : UIFlowElement
 {
     /// <summary>Set by the level-completed popup; the menu opens the remove-ads offer once and clears it.</summary>
-    public static bool ShowPopupAds;
+    public static bool ShowPopupAds { get => GameState.Current.ShowPopupAds; set => GameState.Current.ShowPopupAds = value; }
 }

@@ -5,6 +5,7 @@ using Spindle.Host.Assets;
 using Spindle.Host.Diagnostics;
 using Spindle.Host.Rendering;
 using HostColor = Spindle.Host.Mathematics.Color;
+using Spindle.Game.Core.RunState;
 
 namespace Spindle.Game.GamePlay;
 
@@ -57,7 +58,7 @@ public sealed class GameColorVariable : DataAsset, IGameColorSet
     public int currentIndex;
 
     [JsonIgnore]
-    public Random random = Random.Shared;
+    public Random random = GameState.Current.Random;
 
     public int CurrentIndex() => currentIndex;
 

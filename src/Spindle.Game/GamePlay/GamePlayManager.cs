@@ -19,6 +19,7 @@ using Stagewise.Commands;
 using Stagewise.Elements;
 using Stagewise.Loading;
 using Stagewise.Observer;
+using Spindle.Game.Core.RunState;
 
 namespace Spindle.Game.GamePlay;
 
@@ -45,9 +46,9 @@ public sealed class GamePlayManager : Component, IRevive, ILogicAudio
     /// <summary>From this level index on, a completed level leads to the main menu rather than straight on.</summary>
     public const int LEVEL_MAIN_MENU = 14;
 
-    public static bool IsAutoPlay;
-    public static bool CanShowTutorial;
-    private static bool isLoadingUICompleted;
+    public static bool IsAutoPlay { get => GameState.Current.IsAutoPlay; set => GameState.Current.IsAutoPlay = value; }
+    public static bool CanShowTutorial { get => GameState.Current.CanShowTutorial; set => GameState.Current.CanShowTutorial = value; }
+    private static bool isLoadingUICompleted { get => GameState.Current.IsLoadingUICompleted; set => GameState.Current.IsLoadingUICompleted = value; }
 
     public IntVariable? levelIndex;
     /// <summary>Levels that failed to load in a row, kept across the scene reloads between them.</summary>

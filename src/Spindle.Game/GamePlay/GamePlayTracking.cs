@@ -1,6 +1,7 @@
 using System.Globalization;
 using Spindle.Game.PerformanceTracker;
 using Time = Spindle.Host.Timing.Time;
+using Spindle.Game.Core.RunState;
 
 namespace Spindle.Game.GamePlay;
 
@@ -9,10 +10,10 @@ public static class GamePlayTracking
 {
     public const string MODE_NORMAL = "normal";
 
-    public static float timeStart;
-    public static bool isUseBooster;
-    public static int adsCount;
-    public static string mode = MODE_NORMAL;
+    public static float timeStart { get => GameState.Current.TrackTimeStart; set => GameState.Current.TrackTimeStart = value; }
+    public static bool isUseBooster { get => GameState.Current.TrackUseBooster; set => GameState.Current.TrackUseBooster = value; }
+    public static int adsCount { get => GameState.Current.TrackAdsCount; set => GameState.Current.TrackAdsCount = value; }
+    public static string mode { get => GameState.Current.TrackMode; set => GameState.Current.TrackMode = value; }
 
     public static void _StartGame(int level, int _adsCount)
     {

@@ -1,4 +1,5 @@
 using Spindle.Host.Diagnostics;
+using Spindle.Game.Core.RunState;
 
 namespace Spindle.Game.PerformanceTracker;
 
@@ -8,10 +9,9 @@ namespace Spindle.Game.PerformanceTracker;
 /// </summary>
 public static class TrackerManager
 {
-    private static Action? onTrackerReady = SetDeviceUserId;
-    private static IAnalyticsSink? sink;
+    private static IAnalyticsSink? sink { get => GameState.Current.AnalyticsSink; set => GameState.Current.AnalyticsSink = value; }
 
-    public static bool IsReady { get; private set; }
+    public static bool IsReady { get => GameState.Current.TrackerReady; private set => GameState.Current.TrackerReady = value; }
 
     /// <summary>Where records go; the JSON-lines file in the user-data folder unless set.</summary>
     public static IAnalyticsSink Sink
@@ -28,20 +28,20 @@ public static class TrackerManager
             Action? seen;
             do
             {
-                seen = Volatile.Read(ref onTrackerReady);
+                seen = Volatile.Read(ref GameState.Current.OnTrackerReady);
                 if (IsReady)
                     return;
             }
-            while (Interlocked.CompareExchange(ref onTrackerReady, seen + value, seen) != seen);
+            while (Interlocked.CompareExchange(ref GameState.Current.OnTrackerReady, seen + value, seen) != seen);
         }
         remove
         {
             Action? seen;
             do
             {
-                seen = Volatile.Read(ref onTrackerReady);
+                seen = Volatile.Read(ref GameState.Current.OnTrackerReady);
             }
-            while (Interlocked.CompareExchange(ref onTrackerReady, seen - value, seen) != seen);
+            while (Interlocked.CompareExchange(ref GameState.Current.OnTrackerReady, seen - value, seen) != seen);
         }
     }
 
@@ -83,7 +83,7 @@ public static class TrackerManager
     public static void NotifyTrackerReadyEvent()
     {
         IsReady = true;
-        var handlers = Interlocked.Exchange(ref onTrackerReady, null);
+        var handlers = Interlocked.Exchange(ref GameState.Current.OnTrackerReady, null);
         if (handlers is null)
             return;
         // One at a time: a failing handler must not keep the ones after it from ever running.
@@ -100,13 +100,6 @@ public static class TrackerManager
         }
     }
 
-    /// <summary>Back to not ready with only the user-id handler (tests).</summary>
-    internal static void Reset(IAnalyticsSink? newSink = null)
-    {
-        IsReady = false;
-        onTrackerReady = SetDeviceUserId;
-        sink = newSink;
-    }
 
     private static void Send(string eventName, AnalyticsParameter[]? parameters)
     {
@@ -123,5 +116,5 @@ public static class TrackerManager
         }
     }
 
-    private static void SetDeviceUserId() => Sink.SetUserId(Spindle.Host.Platform.DeviceInfo.InstallId);
+    internal static void SetDeviceUserId() => Sink.SetUserId(Spindle.Host.Platform.DeviceInfo.InstallId);
 }

@@ -1,3 +1,4 @@
+using Spindle.Game.Core.RunState;
 using Spindle.Host.Diagnostics;
 
 namespace Spindle.Game.Purchasing;
@@ -7,10 +8,10 @@ public static class IAPCallback
 {
     public delegate void OnRewardHandler(IAPTransaction transaction);
 
-    private static Action? onStartInitializationTransaction;
-    private static Action? onEndInitializationTransaction;
-    private static Action? onHandlingTransaction;
-    private static OnRewardHandler? onReward;
+    private static Action? onStartInitializationTransaction { get => GameState.Current.OnStartTransaction; set => GameState.Current.OnStartTransaction = value; }
+    private static Action? onEndInitializationTransaction { get => GameState.Current.OnEndTransaction; set => GameState.Current.OnEndTransaction = value; }
+    private static Action? onHandlingTransaction { get => GameState.Current.OnHandlingTransaction; set => GameState.Current.OnHandlingTransaction = value; }
+    private static OnRewardHandler? onReward { get => GameState.Current.OnReward; set => GameState.Current.OnReward = value; }
 
     /// <summary>A purchase request was accepted.</summary>
     public static event Action OnStartInitializationTransaction
@@ -58,15 +59,6 @@ public static class IAPCallback
         {
             Log.Exception(e);
         }
-    }
-
-    /// <summary>Nobody listens any more (tests).</summary>
-    internal static void Reset()
-    {
-        onStartInitializationTransaction = null;
-        onEndInitializationTransaction = null;
-        onHandlingTransaction = null;
-        onReward = null;
     }
 
     private static void Raise(Action? handlers)

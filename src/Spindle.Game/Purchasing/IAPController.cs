@@ -1,4 +1,5 @@
 using System.Globalization;
+using Spindle.Game.Core.RunState;
 using Spindle.Game.Purchasing.Store;
 using Spindle.Host.Assets;
 using Spindle.Host.Diagnostics;
@@ -22,11 +23,11 @@ public sealed class IAPController : Component
     public const string PRICE_PLACEHOLDER = "…";
     public const string UNKNOWN_PRICE = "ERROR";
 
-    private static IStoreService? storeController;
-    private static IAPController? instance;
-    private static bool isInitializing;
-    private static CultureInfo? cultureInfo;
-    private static Action? onPricesChanged;
+    private static IStoreService? storeController { get => GameState.Current.Store; set => GameState.Current.Store = value; }
+    private static IAPController? instance { get => GameState.Current.PurchaseController; set => GameState.Current.PurchaseController = value; }
+    private static bool isInitializing { get => GameState.Current.StoreStarting; set => GameState.Current.StoreStarting = value; }
+    private static CultureInfo? cultureInfo { get => GameState.Current.PriceCulture; set => GameState.Current.PriceCulture = value; }
+    private static Action? onPricesChanged { get => GameState.Current.OnPricesChanged; set => GameState.Current.OnPricesChanged = value; }
 
     private IAPConfig config = null!;
     private int initializationCount;
@@ -34,16 +35,16 @@ public sealed class IAPController : Component
     private bool canReceiveRewards;
 
     /// <summary>Makes the store SDK's controller for a configuration (the desktop's local test store unless set).</summary>
-    public static Func<IAPConfig, IStoreService>? StoreFactory { get; set; }
+    public static Func<IAPConfig, IStoreService>? StoreFactory { get => GameState.Current.StoreFactory; set => GameState.Current.StoreFactory = value; }
 
     /// <summary>Starts the engine maker's cloud services for an environment; nothing on the desktop.</summary>
-    public static Func<string, HostTask>? CloudServices { get; set; }
+    public static Func<string, HostTask>? CloudServices { get => GameState.Current.CloudServices; set => GameState.Current.CloudServices = value; }
 
     /// <summary>
     /// Whether the game can take deliveries at all (its saved record loaded and verified): a grant made
     /// before would be confirmed with the store and then lost. Paid orders wait until it answers true.
     /// </summary>
-    public static Func<bool>? DeliveryGate { get; set; }
+    public static Func<bool>? DeliveryGate { get => GameState.Current.DeliveryGate; set => GameState.Current.DeliveryGate = value; }
 
     public static IAPController? Instance => instance is { IsAlive: true } ? instance : null;
 
@@ -190,19 +191,6 @@ public sealed class IAPController : Component
             }
         }
         return null;
-    }
-
-    /// <summary>Back to a fresh process: no controller, no seams (tests).</summary>
-    internal static void ResetStatics()
-    {
-        instance = null;
-        storeController = null;
-        isInitializing = false;
-        cultureInfo = null;
-        onPricesChanged = null;
-        StoreFactory = null;
-        CloudServices = null;
-        DeliveryGate = null;
     }
 
     protected override void OnDestroy()

@@ -11,7 +11,6 @@ namespace Spindle.Game.Scenes;
 /// </summary>
 public sealed class BoardBackplate : Component
 {
-    public const int ORDER = -1;
     /// <summary>How far the tray reaches past the outer cells, in cell sizes (under the walls' inner edge).</summary>
     public const float MARGIN = 0.12f;
 

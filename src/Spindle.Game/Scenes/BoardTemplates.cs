@@ -9,6 +9,7 @@ using Spindle.Host.Particles;
 using Spindle.Host.Rendering;
 using Spindle.Host.Scenes;
 using Spindle.Host.UI.Text;
+using static Spindle.Game.GamePlay.Graphics.GridGraphicTemplates;
 
 namespace Spindle.Game.Scenes;
 
@@ -20,13 +21,6 @@ public sealed class BoardTemplates
 {
     public const string HAND_KEY = "Tutorial Hand";
     public const string FX_ATLAS = "Art/fx";
-    public const int CELL_ORDER = 0;
-    public const int SLOT_ORDER = 1;
-    public const int CONVEYOR_ORDER = 1;
-    public const int ITEM_ORDER = 4;
-    public const int HAND_ORDER = 40;
-    public const int EFFECT_ORDER = 45;
-    public const int ARROW_ORDER = 30;
 
     /// <summary>A conveyor item's length in the conveyor's local units (the conveyor is scaled to half its width).</summary>
     public const float ITEM_LENGTH = 2f;
@@ -79,119 +73,150 @@ public sealed class BoardTemplates
 
     private (GridSlot, SpriteRenderer) CreateCell()
     {
-        var root = GameObject.CreateTemplate("Cell");
-        var slot = root.AddComponent<GridSlot>();
-        var hole = GridGraphicTemplates.AddSprite(root.Transform, "Hole", board?.GetSprite(cellSprites[0]), CELL_ORDER, Vector3.Zero, 1f);
+        GridSlot slot;
+        new Node("Cell")
+        {
+            Components = [slot = new GridSlot()],
+            Children = [SpriteNode("Hole", board?.GetSprite(cellSprites[0]), SortingOrders.CELL, 1f, out var hole)],
+        }.BuildTemplate();
         return (slot, hole);
     }
 
     private PickUpSlot CreatePickUpSlot(AudioCue collectCue)
     {
-        var root = GameObject.CreateTemplate("Pick Up Slot");
-        var slot = root.AddComponent<PickUpSlot>();
-        GridGraphicTemplates.AddSprite(root.Transform, "Plate", board?.GetSprite("slot_plate"), SLOT_ORDER, Vector3.Zero, 1.05f);
-        var fillView = GridGraphicTemplates.Child(root.Transform, "Fill", Vector3.Zero);
-        for (var i = 0; i < slot.fills.Length; i++)
+        var slot = new PickUpSlot { doneCue = collectCue.PlayAudioCue };
+        var marks = new Node[2 * slot.fills.Length];
+        var fulls = new SpriteRenderer[slot.fills.Length];
+        for (var i = 0; i < fulls.Length; i++)
         {
-            var x = (i - 1) * 0.26f;
-            GridGraphicTemplates.AddSprite(fillView, "Empty " + i, board?.GetSprite("slot_fill_empty"), SLOT_ORDER + 1, new Vector3(x, 0f, 0f), 0.7f);
-            var mark = GridGraphicTemplates.AddSprite(fillView, "Full " + i, board?.GetSprite("slot_fill_full"), SLOT_ORDER + 2, new Vector3(x, 0f, 0f), 0.7f);
-            mark.GameObject.SetActive(false);
-            slot.fills[i] = mark.GameObject;
+            var at = new Vector3((i - 1) * 0.26f, 0f, 0f);
+            marks[2 * i] = SpriteNode("Empty " + i, board?.GetSprite("slot_fill_empty"), SortingOrders.SLOT_MARK, 0.7f, out _, at);
+            marks[2 * i + 1] = SpriteNode("Full " + i, board?.GetSprite("slot_fill_full"), SortingOrders.SLOT_MARK_TOP, 0.7f, out fulls[i], at, active: false);
         }
-        fillView.GameObject.SetActive(false);
-        slot.fillView = fillView.GameObject;
-        // The arrow bobs along its holder's y, which lies up the board.
-        var holder = GridGraphicTemplates.Child(root.Transform, "Arrow Holder", Vector3.Zero);
-        holder.LocalEulerAngles = flat;
-        var arrow = GridGraphicTemplates.Child(holder, "Arrow", Vector3.Zero);
-        GridGraphicTemplates.AddSprite(arrow, "Sprite", board?.GetSprite("slot_arrow"), ARROW_ORDER, Vector3.Zero, 0.8f, flatten: false);
-        arrow.GameObject.SetActive(false);
-        slot.arrow = arrow;
-        slot.doneCue = collectCue.PlayAudioCue;
+        Node fillView, arrow;
+        new Node("Pick Up Slot")
+        {
+            Components = [slot],
+            Children =
+            [
+                SpriteNode("Plate", board?.GetSprite("slot_plate"), SortingOrders.SLOT, 1.05f, out _),
+                fillView = new Node("Fill") { Active = false, Children = marks },
+                // The arrow bobs along its holder's y, which lies up the board.
+                new Node("Arrow Holder")
+                {
+                    Rotation = flat,
+                    Children =
+                    [
+                        arrow = new Node("Arrow")
+                        {
+                            Active = false,
+                            Children = [SpriteNode("Sprite", board?.GetSprite("slot_arrow"), SortingOrders.SLOT_ARROW, 0.8f, out _, flatten: false)],
+                        },
+                    ],
+                },
+            ],
+        }.BuildTemplate();
+        for (var i = 0; i < fulls.Length; i++)
+            slot.fills[i] = fulls[i].GameObject;
+        slot.fillView = fillView.Built;
+        slot.arrow = arrow.BuiltTransform;
         return slot;
     }
 
     private LockSlot CreateLockSlot()
     {
-        var root = GameObject.CreateTemplate("Lock Slot");
-        var slot = root.AddComponent<LockSlot>();
-        // Children 0 and 1 (lock and label) are hidden on the first levels, leaving the bare plate.
-        GridGraphicTemplates.AddSprite(root.Transform, "Lock", board?.GetSprite("slot_locked"), SLOT_ORDER + 1, Vector3.Zero, 1.05f);
-        var label = GridGraphicTemplates.Child(root.Transform, "Label", new Vector3(0f, 0f, -0.3f));
-        label.LocalEulerAngles = flat;
-        var text = label.GameObject.AddComponent<WorldText>();
-        text.Block.FontSize = 0.26f;
-        text.Color = new Color(0.42f, 0.3f, 0.2f);
-        text.SortingOrder = SLOT_ORDER + 2;
-        slot.levelUnlock = text;
-        var plate = GridGraphicTemplates.AddSprite(root.Transform, "Plate", board?.GetSprite("slot_plate"), SLOT_ORDER, Vector3.Zero, 1.05f);
-        plate.Color = new Color(0.8f, 0.78f, 0.76f, 0.7f);
+        LockSlot slot;
+        var label = new WorldText { Color = new Color(0.42f, 0.3f, 0.2f), SortingOrder = SortingOrders.SLOT_MARK_TOP };
+        label.Block.FontSize = 0.26f;
+        new Node("Lock Slot")
+        {
+            Components = [slot = new LockSlot { levelUnlock = label }],
+            Children =
+            [
+                // Children 0 and 1 (lock and label) are hidden on the first levels, leaving the bare plate.
+                SpriteNode("Lock", board?.GetSprite("slot_locked"), SortingOrders.SLOT_MARK, 1.05f, out _),
+                new Node("Label") { Position = new Vector3(0f, 0f, -0.3f), Rotation = flat, Components = [label] },
+                SpriteNode("Plate", board?.GetSprite("slot_plate"), SortingOrders.SLOT, 1.05f, out _, color: new Color(0.8f, 0.78f, 0.76f, 0.7f)),
+            ],
+        }.BuildTemplate();
         return slot;
     }
 
     private ConveyorSlot CreateConveyor()
     {
-        var root = GameObject.CreateTemplate("Conveyor");
-        var slot = root.AddComponent<ConveyorSlot>();
-        slot.speed = 12f;
-        // The belt runs from the front (local z 0) up; its art is drawn sliced to the belt's length.
-        var belt = GridGraphicTemplates.AddSprite(root.Transform, "Belt", board?.GetSprite("conveyor_belt"), CONVEYOR_ORDER, new Vector3(0f, 0f, 4.5f), 1f);
+        SkewersInConveyor group;
+        new Node("Conveyor Item")
+        {
+            Components =
+            [
+                group = new SkewersInConveyor
+                {
+                    maxHeight = ITEM_LENGTH,
+                    foodGraphicConfig = Graphics.FoodGraphicConfig,
+                    mechanicGraphicPool = Graphics.MechanicGraphicPool,
+                },
+            ],
+            Children = [SpriteNode("Item", null, SortingOrders.CONVEYOR_ITEM, 1.6f, out var item)],
+        }.BuildTemplate();
+        group.graphic = item;
+
+        ConveyorSlot slot;
+        new Node("Conveyor")
+        {
+            Components = [slot = new ConveyorSlot { speed = 12f, groupTemplate = group, maxHeight = ITEM_LENGTH }],
+            Children =
+            [
+                // The belt runs from the front (local z 0) up; its art is drawn sliced to the belt's length.
+                SpriteNode("Belt", board?.GetSprite("conveyor_belt"), SortingOrders.CONVEYOR, 1f, out var belt, new Vector3(0f, 0f, 4.5f)),
+                SpriteNode("Front", board?.GetSprite("conveyor_end_bottom"), SortingOrders.SLOT_MARK, 1.9f, out _, new Vector3(0f, 0f, -1.35f)),
+            ],
+        }.BuildTemplate();
         belt.DrawMode = SpriteDrawMode.Sliced;
         belt.Size = new Vector2(1.9f, 11f);
-        GridGraphicTemplates.AddSprite(root.Transform, "Front", board?.GetSprite("conveyor_end_bottom"), CONVEYOR_ORDER + 1, new Vector3(0f, 0f, -1.35f), 1.9f);
-
-        var groupRoot = GameObject.CreateTemplate("Conveyor Item");
-        var group = groupRoot.AddComponent<SkewersInConveyor>();
-        group.maxHeight = ITEM_LENGTH;
-        group.foodGraphicConfig = Graphics.FoodGraphicConfig;
-        group.mechanicGraphicPool = Graphics.MechanicGraphicPool;
-        group.graphic = GridGraphicTemplates.AddSprite(groupRoot.Transform, "Item", null, ITEM_ORDER, Vector3.Zero, 1.6f);
-        slot.groupTemplate = group;
-        slot.maxHeight = ITEM_LENGTH;
         return slot;
     }
 
     private GameEffect CreateSmoke()
     {
-        var root = GameObject.CreateTemplate("Unlock Smoke");
-        root.Transform.LocalEulerAngles = flat;
-        var effect = root.AddComponent<GameEffect>();
         var puffs = new ParticleSystem[4];
         for (var i = 0; i < puffs.Length; i++)
         {
-            var target = i == 0 ? root : GridGraphicTemplates.Child(root.Transform, "Puff " + i, Vector3.Zero).GameObject;
-            var puff = target.AddComponent<ParticleSystem>();
-            puff.Sprite = fx?.GetSprite("smoke_0" + i);
-            Burst(puff, 3, 0.5f, 0.8f, 0.6f, 1.6f, 0.5f, 1.1f);
-            puff.ColorOverLifetime = Fade(new Color(1f, 1f, 1f), new Color(0.9f, 0.9f, 0.95f));
-            puff.SizeOverLifetime = new AnimationCurve(new Keyframe(0f, 0.6f), new Keyframe(1f, 1.4f));
-            puffs[i] = puff;
+            puffs[i] = Burst(fx?.GetSprite("smoke_0" + i), 3, 0.5f, 0.8f, 0.6f, 1.6f, 0.5f, 1.1f);
+            puffs[i].ColorOverLifetime = Fade(new Color(1f, 1f, 1f), new Color(0.9f, 0.9f, 0.95f));
+            puffs[i].SizeOverLifetime = new AnimationCurve(new Keyframe(0f, 0.6f), new Keyframe(1f, 1.4f));
         }
+        GameEffect effect;
+        new Node("Unlock Smoke")
+        {
+            Rotation = flat,
+            Components = [effect = new GameEffect(), puffs[0]],
+            Children = [new Node("Puff 1") { Components = [puffs[1]] }, new Node("Puff 2") { Components = [puffs[2]] }, new Node("Puff 3") { Components = [puffs[3]] }],
+        }.BuildTemplate();
         return effect;
     }
 
     private GameEffect CreateCollect()
     {
-        var root = GameObject.CreateTemplate("Collect Sparkle");
-        root.Transform.LocalEulerAngles = flat;
-        var effect = root.AddComponent<GameEffect>();
-        var sparkle = root.AddComponent<ParticleSystem>();
-        sparkle.Sprite = fx?.GetSprite("sparkle");
-        Burst(sparkle, 14, 0.45f, 0.8f, 2f, 4.5f, 0.2f, 0.45f);
+        var sparkle = Burst(fx?.GetSprite("sparkle"), 14, 0.45f, 0.8f, 2f, 4.5f, 0.2f, 0.45f);
         sparkle.VelocityDamping = 0.08f;
         sparkle.ColorOverLifetime = Fade(new Color(1f, 0.97f, 0.75f), new Color(1f, 0.75f, 0.9f));
-        var stars = GridGraphicTemplates.Child(root.Transform, "Stars", Vector3.Zero).GameObject.AddComponent<ParticleSystem>();
-        stars.Sprite = fx?.GetSprite("star");
-        Burst(stars, 8, 0.5f, 0.9f, 1.5f, 3.5f, 0.18f, 0.32f);
+        var stars = Burst(fx?.GetSprite("star"), 8, 0.5f, 0.9f, 1.5f, 3.5f, 0.18f, 0.32f);
         stars.AngularVelocity = new MinMaxCurve(-4f, 4f);
         stars.ColorOverLifetime = Fade(Color.White, Color.White);
+        GameEffect effect;
+        new Node("Collect Sparkle")
+        {
+            Rotation = flat,
+            Components = [effect = new GameEffect(), sparkle],
+            Children = [new Node("Stars") { Components = [stars] }],
+        }.BuildTemplate();
         return effect;
     }
 
-    private static void Burst(ParticleSystem system, int count, float minLife, float maxLife, float minSpeed, float maxSpeed, float minSize, float maxSize)
+    private static ParticleSystem Burst(Sprite? sprite, int count, float minLife, float maxLife, float minSpeed, float maxSpeed, float minSize, float maxSize)
     {
-        system.SortingOrder = EFFECT_ORDER;
+        var system = new ParticleSystem { Sprite = sprite };
+        system.SortingOrder = SortingOrders.EFFECT;
         system.Looping = false;
         system.PlayOnAwake = false;
         system.Duration = maxLife;
@@ -203,6 +228,7 @@ public sealed class BoardTemplates
         system.StartRotation = new MinMaxCurve(0f, MathF.Tau);
         system.SimulationSpace = ParticleSimulationSpace.World;
         system.Shape = new ParticleShape { Type = ParticleShapeType.Circle, Radius = 0.25f, RadiusThickness = 1f };
+        return system;
     }
 
     private static Gradient Fade(Color from, Color to) => new(
@@ -213,15 +239,12 @@ public sealed class BoardTemplates
     // and taps in a loop.
     private GameObject CreateHand()
     {
-        var root = GameObject.CreateTemplate("Hand");
         // The grid places the hand half a cell right of its cell; the fingertip is brought back onto the cell.
-        var renderer = GridGraphicTemplates.AddSprite(root.Transform, "Sprite", null, HAND_ORDER, new Vector3(-WoolGridManager.HAND_POSITION.X, 0f, 0f), 1f, flatten: false);
-        renderer.Sprite = fx?.GetSprite("hand");
-        renderer.SortingOrder = HAND_ORDER;
-        var hint = root.AddComponent<TapHint>();
-        hint.hand = renderer;
-        hint.restSprite = renderer.Sprite;
-        hint.pressSprite = fx?.GetSprite("hand_press");
-        return root;
+        var sprite = SpriteNode("Sprite", fx?.GetSprite("hand"), SortingOrders.HAND, 1f, out var renderer, new Vector3(-WoolGridManager.HAND_POSITION.X, 0f, 0f), flatten: false);
+        return new Node("Hand")
+        {
+            Components = [new TapHint { hand = renderer, restSprite = renderer.Sprite, pressSprite = fx?.GetSprite("hand_press") }],
+            Children = [sprite],
+        }.BuildTemplate();
     }
 }

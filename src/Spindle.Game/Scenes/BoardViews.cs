@@ -5,6 +5,7 @@ using Spindle.Host.Mathematics;
 using Spindle.Host.Rendering;
 using Spindle.Host.Scenes;
 using Spindle.Host.UI;
+using static Spindle.Game.GamePlay.Graphics.GridGraphicTemplates;
 
 namespace Spindle.Game.Scenes;
 
@@ -54,162 +55,198 @@ public sealed class BoardViews
 
     private static (WoolGridManager, SpriteRenderer) BuildGrid(GameContext context, BoardTemplates templates)
     {
-        var go = new GameObject("Wool Grid");
-        go.SetActive(false);
-        var grid = go.AddComponent<WoolGridManager>();
         var graphics = templates.Graphics;
-        grid.container = graphics.Container;
-        grid.slotTemplate = templates.Cell;
-        grid.subWallGraphic = graphics.SubWallGraphic;
-        grid.wallLeft = graphics.CreateWallLeft();
-        grid.wallRight = graphics.CreateWallRight();
-        grid.wallBot = graphics.CreateWallBot();
-        grid.levelIndex = context.LevelIndex;
-        grid.booster = context.ThreadRoll;
-        grid.handReference = BoardTemplates.HAND_KEY;
-        grid.shieldBooster = Veil(go.Transform, templates);
-        grid.pickBobbin = context.Audio.Cue("pick").PlayAudioCue;
-        var plate = GridGraphicTemplates.AddSprite(go.Transform, "Backplate", null, BoardBackplate.ORDER, Vector3.Zero, 1f);
-        plate.DrawMode = SpriteDrawMode.Sliced;
-        var backplate = plate.GameObject.AddComponent<BoardBackplate>();
-        backplate.grid = grid;
-        backplate.plate = plate;
-        go.SetActive(true);
+        WoolGridManager grid;
+        BoardBackplate backplate;
+        new Node("Wool Grid")
+        {
+            Components =
+            [
+                grid = new WoolGridManager
+                {
+                    container = graphics.Container,
+                    slotTemplate = templates.Cell,
+                    subWallGraphic = graphics.SubWallGraphic,
+                    levelIndex = context.LevelIndex,
+                    booster = context.ThreadRoll,
+                    handReference = BoardTemplates.HAND_KEY,
+                    pickBobbin = context.Audio.Cue("pick").PlayAudioCue,
+                },
+            ],
+            Children =
+            [
+                Veil(templates, out var veil),
+                SpriteNode("Backplate", null, SortingOrders.BOARD_PLATE, 1f, out var plate, mode: SpriteDrawMode.Sliced,
+                    components: [backplate = new BoardBackplate { grid = grid }]),
+            ],
+        }.Build(wire: () =>
+        {
+            grid.shieldBooster = veil;
+            backplate.plate = plate;
+            // The border walls stand at the scene's root, after the grid; it wakes with them in place.
+            grid.wallLeft = graphics.CreateWallLeft();
+            grid.wallRight = graphics.CreateWallRight();
+            grid.wallBot = graphics.CreateWallBot();
+        });
         return (grid, plate);
     }
 
     private static PickUpManager BuildPickUp(GameContext context, BoardTemplates templates, WoolGridManager grid, Camera camera)
     {
-        var go = new GameObject("Pick Up Row");
-        go.SetActive(false);
-        var row = go.AddComponent<PickUpManager>();
-        row.slotsTemplate = templates.PickUpSlot;
-        row.lockSlotTemplate = templates.LockSlot;
         templates.LockSlot.levelIndex = context.LevelIndex;
-        row.skewersInBagPool = templates.Graphics.SkewersInBagPool;
-        row.mechanicGraphicPool = templates.Graphics.MechanicGraphicPool;
-        row.slotMaxSize = SLOT_MAX_SIZE;
-        row.spacing = SLOT_SPACING;
-        row.offsetX = SLOT_ROW_INSET;
-        row.offsetFill = -0.95f;
-        row.booster = context.Shears;
-        row.gridManager = grid;
-        row.mainCamera = camera;
-        row.shieldBooster = Veil(go.Transform, templates);
-        row.background = RowBackground(go.Transform, templates);
-        go.SetActive(true);
+        PickUpManager row;
+        Node background;
+        new Node("Pick Up Row")
+        {
+            Components =
+            [
+                row = new PickUpManager
+                {
+                    slotsTemplate = templates.PickUpSlot,
+                    lockSlotTemplate = templates.LockSlot,
+                    skewersInBagPool = templates.Graphics.SkewersInBagPool,
+                    mechanicGraphicPool = templates.Graphics.MechanicGraphicPool,
+                    slotMaxSize = SLOT_MAX_SIZE,
+                    spacing = SLOT_SPACING,
+                    offsetX = SLOT_ROW_INSET,
+                    offsetFill = -0.95f,
+                    booster = context.Shears,
+                    gridManager = grid,
+                    mainCamera = camera,
+                },
+            ],
+            Children =
+            [
+                Veil(templates, out var veil),
+                // The row scales its background by (width, height) in the plane; the strip art is drawn taller than that.
+                background = new Node("Row Background")
+                {
+                    Rotation = new Vector3(90f, 0f, 0f),
+                    Children =
+                    [
+                        new Node("Strip")
+                        {
+                            Scale = new Vector3(1.04f, 2.3f, 1f),
+                            Components = [new SpriteRenderer { Sprite = templates.BoardAtlas?.GetSprite("row_background"), SortingOrder = SortingOrders.CELL }],
+                        },
+                    ],
+                },
+            ],
+        }.Build(wire: () =>
+        {
+            row.shieldBooster = veil;
+            row.background = background.BuiltTransform;
+        });
         return row;
     }
 
     private static ConveyorManager BuildConveyors(BoardTemplates templates)
     {
-        var go = new GameObject("Conveyors");
-        go.SetActive(false);
-        var conveyors = go.AddComponent<ConveyorManager>();
-        conveyors.slotTemplate = templates.Conveyor;
-        conveyors.spacing = CONVEYOR_SPACING;
-        var machine = new GameObject("Machine").Transform;
-        machine.SetParent(go.Transform, false);
-        var frame = GridGraphicTemplates.AddSprite(machine, "Frame", templates.BoardAtlas?.GetSprite("machine_frame"), 0, Vector3.Zero, 1f);
-        frame.DrawMode = SpriteDrawMode.Sliced;
-        frame.GameObject.Name = "Frame";
-        conveyors.machineBase = machine;
-        conveyors.machineRenderer = frame;
-        conveyors.machineSizeRatio = new Vector2(1.08f, 1.16f);
-        go.SetActive(true);
+        ConveyorManager conveyors;
+        Node machine;
+        new Node("Conveyors")
+        {
+            Components = [conveyors = new ConveyorManager { slotTemplate = templates.Conveyor, spacing = CONVEYOR_SPACING, machineSizeRatio = new Vector2(1.08f, 1.16f) }],
+            Children =
+            [
+                machine = new Node("Machine")
+                {
+                    Children = [SpriteNode("Frame", templates.BoardAtlas?.GetSprite("machine_frame"), SortingOrders.CELL, 1f, out var frame, mode: SpriteDrawMode.Sliced)],
+                },
+            ],
+        }.Build(wire: () =>
+        {
+            conveyors.machineBase = machine.BuiltTransform;
+            conveyors.machineRenderer = frame;
+        });
         return conveyors;
     }
 
     private static EffectManager BuildEffects(BoardTemplates templates)
     {
-        var go = new GameObject("Effects");
-        go.SetActive(false);
-        var effects = go.AddComponent<EffectManager>();
-        effects.templates = templates.Effects;
-        effects.activeEvent = templates.EffectEvent;
-        go.SetActive(true);
+        EffectManager effects;
+        new Node("Effects")
+        {
+            Components = [effects = new EffectManager { templates = templates.Effects, activeEvent = templates.EffectEvent }],
+        }.Build();
         return effects;
     }
 
-    private static SpriteRenderer Veil(Transform parent, BoardTemplates templates)
-    {
-        var veil = GridGraphicTemplates.AddSprite(parent, "Veil", templates.BoardAtlas?.GetSprite("veil"), 0, Vector3.Zero, 1f);
-        veil.GameObject.Name = "Veil";
-        veil.DrawMode = SpriteDrawMode.Sliced;
-        veil.Size = new Vector2(VEIL_SIZE, VEIL_SIZE);
-        veil.GameObject.SetActive(false);
-        return veil;
-    }
-
-    // The row scales its background by (width, height) in the plane; the strip art is drawn taller than that.
-    private static Transform RowBackground(Transform parent, BoardTemplates templates)
-    {
-        var holder = new GameObject("Row Background").Transform;
-        holder.SetParent(parent, false);
-        holder.LocalEulerAngles = new Vector3(90f, 0f, 0f);
-        var strip = GridGraphicTemplates.AddSprite(holder, "Strip", templates.BoardAtlas?.GetSprite("row_background"), 0, Vector3.Zero, 1f, flatten: false);
-        strip.Transform.LocalScale = new Vector3(1.04f, 2.3f, 1f);
-        return holder;
-    }
+    // Shown by a booster request; the grid's and the row's views give it their own order when it shows.
+    private static Node Veil(BoardTemplates templates, out SpriteRenderer veil) =>
+        SpriteNode("Veil", templates.BoardAtlas?.GetSprite("veil"), SortingOrders.GRID_VEIL, 1f, out veil, active: false,
+            mode: SpriteDrawMode.Sliced, size: new Vector2(VEIL_SIZE, VEIL_SIZE));
 
     private static GridLayoutManager BuildCanvas(Camera camera, WoolGridManager grid, PickUpManager pickUp, ConveyorManager conveyors)
     {
-        var canvasObject = GameObject.CreateUI("Board Canvas");
-        var canvas = canvasObject.AddComponent<Canvas>();
-        canvasObject.AddComponent<CanvasScaler>();
+        Canvas canvas;
+        Node view;
+        GridLayoutRectClickable gridRect, pickUpRect;
+        GridLayoutRect conveyorRect;
+        new Node("Board Canvas")
+        {
+            Ui = true,
+            Components = [canvas = new Canvas(), new CanvasScaler()],
+            Children =
+            [
+                view = new Node("View")
+                {
+                    Ui = true,
+                    AnchorMin = Vector2.Zero,
+                    AnchorMax = Vector2.One,
+                    Pivot = new Vector2(0.5f, 0.5f),
+                    OffsetMin = Vector2.Zero,
+                    OffsetMax = Vector2.Zero,
+                    Children =
+                    [
+                        // From under the row down to the view's bottom (pivot y 0), so a banner shortens the grid's room.
+                        new Node("Grid Rect")
+                        {
+                            Ui = true,
+                            AnchorMin = Vector2.Zero,
+                            AnchorMax = Vector2.One,
+                            Pivot = new Vector2(0.5f, 0f),
+                            OffsetMin = new Vector2(SIDE_MARGIN, GRID_BOTTOM),
+                            OffsetMax = new Vector2(-SIDE_MARGIN, -GRID_TOP),
+                            Components = Tappable(gridRect = new GridLayoutRectClickable { member = grid, mainCamera = camera }),
+                        },
+                        HangFromTop("Pick Up Rect", PICK_UP_TOP, PICK_UP_HEIGHT, Tappable(pickUpRect = new GridLayoutRectClickable { member = pickUp, mainCamera = camera })),
+                        HangFromTop("Conveyor Rect", CONVEYOR_TOP, CONVEYOR_HEIGHT, [conveyorRect = new GridLayoutRect { member = conveyors }]),
+                    ],
+                },
+            ],
+        }.Build();
         canvas.UpdateRootRect();
-        var view = UiBuild.Stretch("View", canvasObject.Transform);
 
-        var gridRect = AddRect<GridLayoutRectClickable>("Grid Rect", view, grid, camera);
-        // From under the row down to the view's bottom (pivot y 0), so a banner shortens the grid's room.
-        var gridBox = gridRect.GameObject.RectTransform!;
-        gridBox.AnchorMin = Vector2.Zero;
-        gridBox.AnchorMax = Vector2.One;
-        gridBox.Pivot = new Vector2(0.5f, 0f);
-        gridBox.OffsetMin = new Vector2(SIDE_MARGIN, GRID_BOTTOM);
-        gridBox.OffsetMax = new Vector2(-SIDE_MARGIN, -GRID_TOP);
-        var pickUpRect = AddRect<GridLayoutRectClickable>("Pick Up Rect", view, pickUp, camera);
-        HangFromTop(pickUpRect, PICK_UP_TOP, PICK_UP_HEIGHT);
-        var conveyorRect = AddRect<GridLayoutRect>("Conveyor Rect", view, conveyors, camera);
-        HangFromTop(conveyorRect, CONVEYOR_TOP, CONVEYOR_HEIGHT);
-
-        var go = new GameObject("Grid Layout");
-        go.SetActive(false);
-        var layout = go.AddComponent<GridLayoutManager>();
-        layout.mainCamera = camera;
-        layout.viewRoot = view;
-        layout.canvasRect = canvas.RectTransform;
-        layout.members = [gridRect, pickUpRect, conveyorRect];
-        go.SetActive(true);
+        GridLayoutManager layout;
+        new Node("Grid Layout")
+        {
+            Components =
+            [
+                layout = new GridLayoutManager
+                {
+                    mainCamera = camera,
+                    viewRoot = view.Built!.RectTransform,
+                    canvasRect = canvas.RectTransform,
+                    members = [gridRect, pickUpRect, conveyorRect],
+                },
+            ],
+        }.Build();
         return layout;
     }
 
-    /// <summary>A layout rectangle of <paramref name="member"/> under the view; the caller places it.</summary>
-    private static T AddRect<T>(string name, RectTransform view, GridLayoutMember member, Camera camera) where T : GridLayoutRect, new()
-    {
-        var go = GameObject.CreateUI(name);
-        go.SetActive(false);
-        go.RectTransform!.SetParent(view, false);
-        var rect = go.AddComponent<T>();
-        rect.member = member;
-        if (rect is GridLayoutRectClickable clickable)
-        {
-            clickable.mainCamera = camera;
-            // Taps reach the rectangle through a clear image.
-            go.AddComponent<Image>().Color = new Color(0f, 0f, 0f, 0f);
-        }
-        go.SetActive(true);
-        return rect;
-    }
+    /// <summary>A layout rectangle that takes taps: through a clear image beside it.</summary>
+    private static Component[] Tappable(GridLayoutRectClickable rect) => [rect, new Image { Color = new Color(0f, 0f, 0f, 0f) }];
 
     /// <summary>Full width but the side margins, hung from the canvas top (pivot y 1) at <paramref name="top"/> pixels down.</summary>
-    private static void HangFromTop(GridLayoutRect rect, float top, float height)
+    private static Node HangFromTop(string name, float top, float height, Component[] components) => new(name)
     {
-        var rt = rect.GameObject.RectTransform!;
-        rt.AnchorMin = new Vector2(0f, 1f);
-        rt.AnchorMax = new Vector2(1f, 1f);
-        rt.Pivot = new Vector2(0.5f, 1f);
-        rt.SizeDelta = new Vector2(-2f * SIDE_MARGIN, height);
-        rt.AnchoredPosition = new Vector2(0f, -top);
-    }
+        Ui = true,
+        AnchorMin = new Vector2(0f, 1f),
+        AnchorMax = new Vector2(1f, 1f),
+        Pivot = new Vector2(0.5f, 1f),
+        SizeDelta = new Vector2(-2f * SIDE_MARGIN, height),
+        AnchoredPosition = new Vector2(0f, -top),
+        Components = components,
+    };
 }

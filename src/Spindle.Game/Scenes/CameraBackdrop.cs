@@ -10,8 +10,6 @@ namespace Spindle.Game.Scenes;
 /// </summary>
 public sealed class CameraBackdrop : Component
 {
-    public const int ORDER = -1000;
-
     public Camera? view;
     public SpriteRenderer? picture;
     private float fittedAspect = -1f;
@@ -25,7 +23,7 @@ public sealed class CameraBackdrop : Component
         go.Transform.LocalPosition = new Vector3(0f, 0f, distance);
         var renderer = go.AddComponent<SpriteRenderer>();
         renderer.Sprite = sprite;
-        renderer.SortingOrder = ORDER;
+        renderer.SortingOrder = SortingOrders.BACKDROP;
         var backdrop = go.AddComponent<CameraBackdrop>();
         backdrop.view = camera;
         backdrop.picture = renderer;

@@ -24,27 +24,33 @@ public static class GamePlayScene
     public static GamePlayManager Build(GameContext context)
     {
         var camera = AddCamera();
-        new GameObject("Update Manager").AddComponent<UpdateManagerRunner>();
+        new Node("Update Manager") { Components = [new UpdateManagerRunner()] }.Build();
         var views = BoardViews.Build(context, camera);
 
-        var go = new GameObject("Game Play Manager");
-        go.SetActive(false);
-        var manager = go.AddComponent<GamePlayManager>();
-        manager.levelIndex = context.LevelIndex;
-        manager.failedLevels = context.FailedLevels;
-        manager.infoData = context.InfoData;
-        manager.gameStorage = context.Storage;
-        manager.woolGridManager = views.Grid;
-        manager.pickUpManager = views.PickUp;
-        manager.conveyorManager = views.Conveyors;
-        manager.layoutManager = views.Layout;
-        manager.backgroundMusic = context.Audio.Music;
-        manager.mixUp = context.MixUp;
-        manager.gameColor = context.GameColor;
-        manager.levelDataInfo = context.LevelDataInfo;
-        manager.sortAudio = context.Audio.Cue("sort");
-        manager.loseAudio = context.Audio.Cue("lose");
-        go.SetActive(true);
+        GamePlayManager manager;
+        new Node("Game Play Manager")
+        {
+            Components =
+            [
+                manager = new GamePlayManager
+                {
+                    levelIndex = context.LevelIndex,
+                    failedLevels = context.FailedLevels,
+                    infoData = context.InfoData,
+                    gameStorage = context.Storage,
+                    woolGridManager = views.Grid,
+                    pickUpManager = views.PickUp,
+                    conveyorManager = views.Conveyors,
+                    layoutManager = views.Layout,
+                    backgroundMusic = context.Audio.Music,
+                    mixUp = context.MixUp,
+                    gameColor = context.GameColor,
+                    levelDataInfo = context.LevelDataInfo,
+                    sortAudio = context.Audio.Cue("sort"),
+                    loseAudio = context.Audio.Cue("lose"),
+                },
+            ],
+        }.Build();
         // The level's colour set is chosen as the manager wakes; the cells are made later, at the load.
         var colorSet = context.GameColor.CurrentIndex();
         context.Board.ApplyColorSet(colorSet);
@@ -55,12 +61,14 @@ public static class GamePlayScene
     /// <summary>The camera looks at the board's origin from <see cref="CAMERA_DISTANCE"/> along its view.</summary>
     private static Camera AddCamera()
     {
-        var go = new GameObject("Main Camera") { Tag = "MainCamera" };
-        go.Transform.LocalEulerAngles = CAMERA_ANGLES;
-        go.Transform.LocalPosition = -go.Transform.Forward * CAMERA_DISTANCE;
-        var camera = go.AddComponent<Camera>();
-        camera.OrthographicSize = ORTHO_SIZE;
-        camera.BackgroundColor = BACKGROUND;
+        Camera camera;
+        Node view;
+        (view = new Node("Main Camera")
+        {
+            Tag = "MainCamera",
+            Rotation = CAMERA_ANGLES,
+            Components = [camera = new Camera { OrthographicSize = ORTHO_SIZE, BackgroundColor = BACKGROUND }],
+        }).Build(wire: () => view.BuiltTransform.LocalPosition = -view.BuiltTransform.Forward * CAMERA_DISTANCE);
         CameraBackdrop.Add(camera, SpriteAtlas.Load(BACKDROP_ATLAS)?.GetSprite(BACKDROP_SPRITE), CAMERA_DISTANCE * 2f);
         return camera;
     }

@@ -16,28 +16,38 @@ public static class InGameTemplate
 
     public static GameObject Build(GameContext context)
     {
-        var template = GameObject.CreateTemplate("InGameElement", ui: true);
-        template.AddComponent<Canvas>();
-        template.AddComponent<CanvasScaler>();
         var ui = SpriteAtlas.Load("Art/ui");
-
-        // The header is opaque: the conveyors' queues run up under it.
-        var header = UiBuild.Rect("Header", template.Transform, new Vector2(0f, 1f), Vector2.One, new Vector2(0f, -HEADER_HEIGHT), Vector2.Zero);
-        UiBuild.Image(header, ui?.GetSprite("hud_header"), Color.White, sliced: true);
-
-        var bar = UiBuild.Rect("Top Bar", template.Transform, new Vector2(0.25f, 1f), new Vector2(0.75f, 1f), new Vector2(0f, -230f), new Vector2(0f, -90f));
-        UiBuild.Image(bar, ui?.GetSprite("panel_hud"), Color.White, sliced: true);
-        var level = UiBuild.Text(UiBuild.Rect("Level", bar, Vector2.Zero, Vector2.One), "Level 1", 68f, TEXT);
-
-        var badgeRect = UiBuild.Rect("Difficulty", template.Transform, new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(-170f, -300f), new Vector2(170f, -225f));
-        var badge = UiBuild.Image(badgeRect, ui?.GetSprite("ribbon_title"), InGameHud.HARD_COLOR, sliced: true);
-        var difficulty = UiBuild.Text(UiBuild.Rect("Text", badgeRect, Vector2.Zero, Vector2.One, new Vector2(0f, 6f), Vector2.Zero), "Hard", 44f, Color.White);
-
-        BuildLives(template.Transform, ui);
-
-        var hud = template.AddComponent<InGameHud>();
-        hud.levelIndex = context.LevelIndex;
-        hud.levelDataInfo = context.LevelDataInfo;
+        TextComponent level, difficulty;
+        Image badge;
+        InGameHud hud;
+        var template = new Node("InGameElement")
+        {
+            Ui = true,
+            Components =
+            [
+                new Canvas(),
+                new CanvasScaler(),
+                hud = new InGameHud { levelIndex = context.LevelIndex, levelDataInfo = context.LevelDataInfo },
+            ],
+            Children =
+            [
+                // The header is opaque: the conveyors' queues run up under it.
+                UiBuild.RectNode("Header", new Vector2(0f, 1f), Vector2.One, new Vector2(0f, -HEADER_HEIGHT), Vector2.Zero) with
+                {
+                    Components = [UiBuild.ImageOf(ui?.GetSprite("hud_header"), Color.White, sliced: true)],
+                },
+                UiBuild.RectNode("Top Bar", new Vector2(0.25f, 1f), new Vector2(0.75f, 1f), new Vector2(0f, -230f), new Vector2(0f, -90f)) with
+                {
+                    Components = [UiBuild.ImageOf(ui?.GetSprite("panel_hud"), Color.White, sliced: true)],
+                    Children = [UiBuild.RectNode("Level", Vector2.Zero, Vector2.One) with { Components = [level = UiBuild.TextOf("Level 1", 68f, TEXT)] }],
+                },
+                UiBuild.RectNode("Difficulty", new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(-170f, -300f), new Vector2(170f, -225f)) with
+                {
+                    Components = [badge = UiBuild.ImageOf(ui?.GetSprite("ribbon_title"), InGameHud.HARD_COLOR, sliced: true)],
+                    Children = [UiBuild.RectNode("Text", Vector2.Zero, Vector2.One, new Vector2(0f, 6f), Vector2.Zero) with { Components = [difficulty = UiBuild.TextOf("Hard", 44f, Color.White)] }],
+                },
+            ],
+        }.BuildTemplate();
         hud.levelText = level;
         hud.difficultyText = difficulty;
         hud.difficultyBadge = badge;

@@ -48,4 +48,37 @@ public static class UiBuild
         label.Text = text;
         return label;
     }
+
+    /// <summary>A rectangle node between two anchors, inset by <paramref name="offsetMin"/>/<paramref name="offsetMax"/>, pivot at its centre.</summary>
+    public static Node RectNode(string name, Vector2 anchorMin, Vector2 anchorMax, Vector2 offsetMin = default, Vector2 offsetMax = default) => new(name)
+    {
+        Ui = true,
+        AnchorMin = anchorMin,
+        AnchorMax = anchorMax,
+        Pivot = new Vector2(0.5f, 0.5f),
+        OffsetMin = offsetMin,
+        OffsetMax = offsetMax,
+    };
+
+    /// <summary>An image that lets taps through, for a node's components.</summary>
+    public static Image ImageOf(Sprite? sprite, Color color, bool sliced = false)
+    {
+        var image = new Image { Sprite = sprite, Color = color };
+        if (sliced)
+            image.ImageType = Host.UI.Image.Type.Sliced;
+        image.RaycastTarget = false;
+        return image;
+    }
+
+    /// <summary>A centred label in the shipped font that lets taps through, for a node's components.</summary>
+    public static TextComponent TextOf(string text, float size, Color color) => new()
+    {
+        Font = FontAsset.Default,
+        FontSize = size,
+        Color = color,
+        HorizontalAlignment = HorizontalTextAlignment.Center,
+        VerticalAlignment = VerticalTextAlignment.Middle,
+        RaycastTarget = false,
+        Text = text,
+    };
 }

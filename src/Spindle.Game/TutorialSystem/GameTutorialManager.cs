@@ -15,8 +15,8 @@ namespace Spindle.Game.TutorialSystem;
 public sealed class GameTutorialManager : StagewiseUICanvas
 {
     private const float HOLE_START_FACTOR = 20f;
-    private static readonly Vector2 OpenHoleSize = new(5000f, 5000f);
-    private static readonly Vector2 ViewportCentre = new(0.5f, 0.5f);
+    private static readonly Vector2 openHoleSize = new(5000f, 5000f);
+    private static readonly Vector2 viewportCentre = new(0.5f, 0.5f);
 
     public RectInOutSizeDeltaAnimation? circleMask;
     public RectInOutSizeDeltaAnimation? rectangleMask;
@@ -109,7 +109,7 @@ public sealed class GameTutorialManager : StagewiseUICanvas
             return;
         }
         // The hole covers the screen while the step waits, then shrinks from the target's point.
-        mask.SetUpIn(ViewportCentre, OpenHoleSize, targetSize, Vector2.Zero);
+        mask.SetUpIn(viewportCentre, openHoleSize, targetSize, Vector2.Zero);
         maskTween = mask.PlayIn(step.delayTime, () => mask.SetPos(GetPosFocus(), step.targetOffset));
     }
 
@@ -119,7 +119,7 @@ public sealed class GameTutorialManager : StagewiseUICanvas
         var step = activeData;
         var camera = step?.cameraConvert ?? FlowUICamera.instance;
         if (step?.target is null || camera is null)
-            return ViewportCentre;
+            return viewportCentre;
         var point = camera.WorldToViewportPoint(step.target.Position);
         return new Vector2(point.X, point.Y);
     }
@@ -131,10 +131,10 @@ public sealed class GameTutorialManager : StagewiseUICanvas
         if (handCanvas is not null)
         {
             handCanvas.OverrideSorting = true;
-            handCanvas.SortingOrder = order + 2;
+            handCanvas.SortingOrder = order + SortingOrders.TUTORIAL_HAND_OFFSET;
         }
         if (activeData is { overrideCanvas: true } && targetCanvas is not null)
-            targetCanvas.SortingOrder = order + 1;
+            targetCanvas.SortingOrder = order + SortingOrders.TUTORIAL_TARGET_OFFSET;
     }
 
     /// <summary>Instead of the banner inset: the hole follows the target, which may have moved with the banner.</summary>

@@ -1,10 +1,13 @@
+using Spindle.Host.Hosting;
+
 namespace Spindle.Host.Audio;
 
 /// <summary>The ear of the game: a global volume and a global pause over every audio source.</summary>
 public static class AudioListener
 {
-    private static float volume = 1f;
-    private static bool pause;
+    private static float volume { get => HostState.Current.Listener.Volume; set => HostState.Current.Listener.Volume = value; }
+
+    private static bool pause { get => HostState.Current.Listener.Pause; set => HostState.Current.Listener.Pause = value; }
 
     /// <summary>Gain applied to every source that does not ignore the listener's volume, 0 to 1.</summary>
     public static float Volume
@@ -26,9 +29,10 @@ public static class AudioListener
         }
     }
 
-    internal static void Reset()
+    /// <summary>One run's listener: full volume, not paused.</summary>
+    internal sealed class State
     {
-        volume = 1f;
-        pause = false;
+        public float Volume = 1f;
+        public bool Pause;
     }
 }

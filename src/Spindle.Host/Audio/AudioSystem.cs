@@ -12,27 +12,18 @@ public sealed class AudioSystem : IFrameSystem
 {
     private readonly List<AudioSource> playing = new();
 
-    private AudioSystem(IAudioBackend backend)
+    internal AudioSystem(IAudioBackend backend)
     {
         Backend = backend;
     }
 
     /// <summary>The system the audio sources play through; a null backend until a platform sets one.</summary>
-    public static AudioSystem Current { get; private set; } = new(new NullAudioBackend());
+    public static AudioSystem Current => HostState.Current.Audio;
 
     public IAudioBackend Backend { get; private set; }
 
     /// <summary>Sources holding a voice (playing or paused).</summary>
     public int PlayingCount => playing.Count;
-
-    /// <summary>A fresh system on a null backend, with the listener back to defaults; hosts add it to their frame.</summary>
-    public static AudioSystem Reset()
-    {
-        Current.StopAll();
-        AudioListener.Reset();
-        Current = new AudioSystem(new NullAudioBackend());
-        return Current;
-    }
 
     /// <summary>Moves playback to another backend; what was playing stops, clips load again on their next play.</summary>
     public void SetBackend(IAudioBackend backend)

@@ -31,7 +31,7 @@ public sealed class GameHost
     }
 
     /// <summary>The running host; null before one is created.</summary>
-    public static GameHost? Current { get; private set; }
+    public static GameHost? Current => HostState.Current.Host;
 
     public bool HasFocus => hasFocus;
 
@@ -47,22 +47,28 @@ public sealed class GameHost
     /// <summary>Fixed step used by <see cref="RunFrames"/> when none is given.</summary>
     public const float DEFAULT_STEP = 1f / 60f;
 
-    /// <summary>Starts over: empty scenes, frame 0, nothing queued. Every test begins here.</summary>
+    /// <summary>
+    /// The longest frame a window loop on the wall clock reports: a stall (a debugger pause, a dragged
+    /// window, a slow disk) counts as this much, so jobs and tweens never leap a whole animation at once.
+    /// </summary>
+    public const float DESKTOP_MAX_FRAME_DELTA = 0.1f;
+
+    /// <summary>Real seconds one <see cref="Step"/> counts at most; unlimited unless a real-time loop sets it.</summary>
+    public float MaxFrameDelta { get; set; } = float.PositiveInfinity;
+
+    /// <summary>
+    /// Starts over with a new run state: empty scenes, frame 0, nothing queued, every service and library
+    /// state made afresh. Every test begins here. What the last run was playing stops.
+    /// </summary>
     public static GameHost Create()
     {
-        Time.Reset();
-        MainThreadQueue.Reset();
-        SceneManager.Reset();
-        Screen.Reset();
-        RenderRegistry.Clear();
-        Camera.ClearAll();
-        HostRuntime.Reset();
-        Graphics.Backend = new NullRenderBackend();
-        GameInput.Reset();
-        EventSystem.Current = null;
-        Current = new GameHost();
-        Current.AddSystem(FramePhase.EarlyUpdate, AudioSystem.Reset());
-        return Current;
+        HostState.Current.Audio.StopAll();
+        var state = HostState.Begin();
+        Graphics.OnNewRun();
+        var host = new GameHost();
+        state.Host = host;
+        host.AddSystem(FramePhase.EarlyUpdate, state.Audio);
+        return host;
     }
 
     public void AddSystem(FramePhase phase, IFrameSystem system)
@@ -90,7 +96,7 @@ public sealed class GameHost
     /// <summary>Runs one frame in which <paramref name="unscaledDelta"/> real seconds passed.</summary>
     public void Step(float unscaledDelta = DEFAULT_STEP)
     {
-        Time.Step(unscaledDelta);
+        Time.Step(Math.Min(unscaledDelta, MaxFrameDelta));
         Tick(FramePhase.Input);
         MainThreadQueue.Drain();
         Tick(FramePhase.EarlyUpdate);

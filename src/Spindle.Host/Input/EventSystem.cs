@@ -25,7 +25,7 @@ public sealed class EventSystem : IFrameSystem
     private bool selecting;
 
     /// <summary>The installed event system.</summary>
-    public static EventSystem? Current { get; set; }
+    public static EventSystem? Current { get => HostState.Current.EventSystem; set => HostState.Current.EventSystem = value; }
 
     public bool Enabled
     {

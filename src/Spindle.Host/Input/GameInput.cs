@@ -1,4 +1,5 @@
 using System.Numerics;
+using Spindle.Host.Hosting;
 
 namespace Spindle.Host.Input;
 
@@ -9,13 +10,21 @@ namespace Spindle.Host.Input;
 /// </summary>
 public static class GameInput
 {
-    private static IInputSource? source;
-    private static Vector2 lastPosition;
-    private static bool hasLast;
     private static readonly int keyCount = KeyCount();
-    private static readonly bool[] keysDown = new bool[keyCount];
-    private static readonly bool[] keysHeld = new bool[keyCount];
-    private static readonly bool[] keysUp = new bool[keyCount];
+
+    private static State state => HostState.Current.Input;
+
+    private static IInputSource? source { get => state.Source; set => state.Source = value; }
+
+    private static Vector2 lastPosition { get => state.LastPosition; set => state.LastPosition = value; }
+
+    private static bool hasLast { get => state.HasLast; set => state.HasLast = value; }
+
+    private static bool[] keysDown => state.KeysDown;
+
+    private static bool[] keysHeld => state.KeysHeld;
+
+    private static bool[] keysUp => state.KeysUp;
 
     public static IInputSource? Source
     {
@@ -27,19 +36,19 @@ public static class GameInput
         }
     }
 
-    public static Vector2 PointerPosition { get; private set; }
+    public static Vector2 PointerPosition { get => state.PointerPosition; private set => state.PointerPosition = value; }
 
     /// <summary>How far the pointer moved since the last frame.</summary>
-    public static Vector2 PointerDelta { get; private set; }
+    public static Vector2 PointerDelta { get => state.PointerDelta; private set => state.PointerDelta = value; }
 
-    public static bool PointerDown { get; private set; }
+    public static bool PointerDown { get => state.PointerDown; private set => state.PointerDown = value; }
 
-    public static bool PointerHeld { get; private set; }
+    public static bool PointerHeld { get => state.PointerHeld; private set => state.PointerHeld = value; }
 
-    public static bool PointerUp { get; private set; }
+    public static bool PointerUp { get => state.PointerUp; private set => state.PointerUp = value; }
 
     /// <summary>Wheel notches turned this frame (y up is away from the player).</summary>
-    public static Vector2 ScrollDelta { get; private set; }
+    public static Vector2 ScrollDelta { get => state.ScrollDelta; private set => state.ScrollDelta = value; }
 
     /// <summary>The phone's back key (Escape on the desktop) went down this frame.</summary>
     public static bool BackKeyDown => GetKeyDown(InputKey.Escape);
@@ -93,14 +102,20 @@ public static class GameInput
             test.EndFrame();
     }
 
-    public static void Reset()
+    /// <summary>One run's pointer and keys: nothing pressed, no source.</summary>
+    internal sealed class State
     {
-        source = null;
-        hasLast = false;
-        PointerPosition = PointerDelta = ScrollDelta = Vector2.Zero;
-        PointerDown = PointerHeld = PointerUp = false;
-        Array.Clear(keysDown);
-        Array.Clear(keysHeld);
-        Array.Clear(keysUp);
+        public IInputSource? Source;
+        public Vector2 LastPosition;
+        public bool HasLast;
+        public Vector2 PointerPosition;
+        public Vector2 PointerDelta;
+        public bool PointerDown;
+        public bool PointerHeld;
+        public bool PointerUp;
+        public Vector2 ScrollDelta;
+        public readonly bool[] KeysDown = new bool[keyCount];
+        public readonly bool[] KeysHeld = new bool[keyCount];
+        public readonly bool[] KeysUp = new bool[keyCount];
     }
 }

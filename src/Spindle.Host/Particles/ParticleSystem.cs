@@ -14,7 +14,7 @@ namespace Spindle.Host.Particles;
 /// </summary>
 public class ParticleSystem : Renderer
 {
-    private static readonly Vector3 GRAVITY = new(0f, -9.81f, 0f);
+    private static readonly Vector3 gravityAcceleration = new(0f, -9.81f, 0f);
     [ThreadStatic] private static List<ParticleSystem>? family;
 
     private Particle[] particles = [];
@@ -371,7 +371,7 @@ public class ParticleSystem : Renderer
 
     private void UpdateParticles(float delta)
     {
-        var gravity = GRAVITY * GravityModifier;
+        var gravity = gravityAcceleration * GravityModifier;
         if (SimulationSpace == ParticleSimulationSpace.Local && gravity != Vector3.Zero)
             gravity = Transform.InverseTransformDirection(gravity);
         var keep = VelocityDamping > 0f ? MathF.Max(0f, 1f - VelocityDamping * delta) : 1f;

@@ -1,9 +1,11 @@
+using Spindle.Host.Hosting;
+
 namespace Spindle.Host.Platform;
 
 /// <summary>Opens web pages (store page, privacy and terms pages) outside the game.</summary>
 public static class Browser
 {
-    private static IUrlOpener? opener;
+    private static IUrlOpener? opener { get => HostState.Current.Platform.Browser; set => HostState.Current.Platform.Browser = value; }
 
     public static IUrlOpener Opener
     {
@@ -12,6 +14,4 @@ public static class Browser
     }
 
     public static bool OpenUrl(string url) => Opener.Open(url);
-
-    internal static void Reset() => opener = null;
 }

@@ -1,4 +1,5 @@
 using Spindle.Host.Prefs;
+using Spindle.Host.Hosting;
 
 namespace Spindle.Host.Platform;
 
@@ -10,7 +11,7 @@ public static class DeviceInfo
 {
     public const string INSTALL_ID_KEY = "Spindle.InstallId";
 
-    private static IDeviceInfo? source;
+    private static IDeviceInfo? source { get => HostState.Current.Platform.DeviceInfo; set => HostState.Current.Platform.DeviceInfo = value; }
 
     public static IDeviceInfo Source
     {
@@ -49,6 +50,4 @@ public static class DeviceInfo
             return id;
         }
     }
-
-    internal static void Reset() => source = null;
 }

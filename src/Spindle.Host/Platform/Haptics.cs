@@ -1,9 +1,11 @@
+using Spindle.Host.Hosting;
+
 namespace Spindle.Host.Platform;
 
 /// <summary>Short vibration pulses; nothing plays while <see cref="Enabled"/> is off (the game's vibration setting).</summary>
 public static class Haptics
 {
-    private static IHaptics? device;
+    private static IHaptics? device { get => HostState.Current.Platform.Haptics; set => HostState.Current.Platform.Haptics = value; }
 
     public static IHaptics Device
     {
@@ -11,7 +13,7 @@ public static class Haptics
         set => device = value ?? throw new ArgumentNullException(nameof(value));
     }
 
-    public static bool Enabled { get; set; } = true;
+    public static bool Enabled { get => HostState.Current.Platform.HapticsEnabled; set => HostState.Current.Platform.HapticsEnabled = value; }
 
     public static void Selection() => Play(HapticPulse.Selection);
 
@@ -23,11 +25,5 @@ public static class Haptics
     {
         if (Enabled)
             Device.Play(pulse);
-    }
-
-    internal static void Reset()
-    {
-        device = null;
-        Enabled = true;
     }
 }

@@ -1,9 +1,11 @@
+using Spindle.Host.Hosting;
+
 namespace Spindle.Host.Platform;
 
 /// <summary>The game's random numbers; tests set <see cref="Source"/> (or call <see cref="InitState"/>) to repeat a run.</summary>
 public static class HostRandom
 {
-    private static IRandom? source;
+    private static IRandom? source { get => HostState.Current.Platform.Random; set => HostState.Current.Platform.Random = value; }
 
     public static IRandom Source
     {
@@ -18,6 +20,4 @@ public static class HostRandom
     public static float Range(float minInclusive, float maxInclusive) => Source.Range(minInclusive, maxInclusive);
 
     public static float Value => Source.Value;
-
-    internal static void Reset() => source = null;
 }

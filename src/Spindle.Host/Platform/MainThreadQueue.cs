@@ -1,5 +1,6 @@
 using System.Collections.Concurrent;
 using Spindle.Host.Diagnostics;
+using Spindle.Host.Hosting;
 
 namespace Spindle.Host.Platform;
 
@@ -9,7 +10,7 @@ namespace Spindle.Host.Platform;
 /// </summary>
 public static class MainThreadQueue
 {
-    private static ConcurrentQueue<Action> queue = new();
+    private static ConcurrentQueue<Action> queue => HostState.Current.MainThread;
 
     public static void Post(Action action)
     {
@@ -35,6 +36,4 @@ public static class MainThreadQueue
             }
         }
     }
-
-    public static void Reset() => queue = new ConcurrentQueue<Action>();
 }

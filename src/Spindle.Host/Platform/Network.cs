@@ -1,9 +1,11 @@
+using Spindle.Host.Hosting;
+
 namespace Spindle.Host.Platform;
 
 /// <summary>Whether the device can reach the network, as the platform reports it.</summary>
 public static class Network
 {
-    private static INetworkStatus? status;
+    private static INetworkStatus? status { get => HostState.Current.Platform.Network; set => HostState.Current.Platform.Network = value; }
 
     public static INetworkStatus Status
     {
@@ -14,6 +16,4 @@ public static class Network
     public static NetworkReachability Reachability => Status.Reachability;
 
     public static bool IsReachable => Reachability != NetworkReachability.NotReachable;
-
-    internal static void Reset() => status = null;
 }

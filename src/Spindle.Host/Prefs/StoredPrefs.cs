@@ -9,8 +9,9 @@ namespace Spindle.Host.Prefs;
 /// </summary>
 public static class StoredPrefs
 {
-    private static IPrefsStore? store;
-    private static readonly object gate = new();
+    private static IPrefsStore? store { get => HostState.Current.Prefs.Store; set => HostState.Current.Prefs.Store = value; }
+
+    private static object gate => HostState.Current.Prefs;
 
     public static IPrefsStore Store
     {
@@ -60,10 +61,9 @@ public static class StoredPrefs
         current?.Save();
     }
 
-    /// <summary>Forgets the store: the next use opens the default one again (a new host).</summary>
-    internal static void Reset()
+    /// <summary>One run's store, opened on first use; the object is also the lock around it.</summary>
+    internal sealed class State
     {
-        lock (gate)
-            store = null;
+        public IPrefsStore? Store;
     }
 }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Spindle.Host.Mathematics;
 using Spindle.Host.Scenes;
+using Spindle.Host.Hosting;
 
 namespace Spindle.Host.Rendering;
 
@@ -12,7 +13,7 @@ namespace Spindle.Host.Rendering;
 /// </summary>
 public sealed class Camera : Component
 {
-    private static readonly List<Camera> all = new();
+    private static List<Camera> all => HostState.Current.Cameras;
 
     /// <summary>Half the visible height in world units.</summary>
     public float OrthographicSize { get; set; } = 5f;
@@ -120,5 +121,4 @@ public sealed class Camera : Component
     /// <summary>Re-sorts the draw order after a depth change.</summary>
     public static void Sort() => all.Sort(static (a, b) => a.Depth.CompareTo(b.Depth));
 
-    internal static void ClearAll() => all.Clear();
 }

@@ -8,15 +8,19 @@ namespace Spindle.Host.Rendering;
 /// </summary>
 public static class DisplaySettings
 {
-    private static int appliedWidth = -1;
-    private static int appliedHeight = -1;
+    // The simulated phone's insets are launch options of the process, not of one run: they outlive a new host.
+    private static readonly State state = new();
 
-    public static int SafeAreaTop { get; private set; }
+    private static int appliedWidth { get => state.AppliedWidth; set => state.AppliedWidth = value; }
 
-    public static int SafeAreaBottom { get; private set; }
+    private static int appliedHeight { get => state.AppliedHeight; set => state.AppliedHeight = value; }
+
+    public static int SafeAreaTop { get => state.SafeAreaTop; private set => state.SafeAreaTop = value; }
+
+    public static int SafeAreaBottom { get => state.SafeAreaBottom; private set => state.SafeAreaBottom = value; }
 
     /// <summary>Height of the simulated bottom banner in reference pixels; 0 for none.</summary>
-    public static int BannerInset { get; set; }
+    public static int BannerInset { get => state.BannerInset; set => state.BannerInset = value; }
 
     /// <summary>The banner height in pixels of the current screen.</summary>
     public static int BannerInsetPixels => (int)(BannerInset * Scale);
@@ -48,12 +52,23 @@ public static class DisplaySettings
         Screen.SetSafeArea(new Rect(0f, bottom, Screen.Width, height));
     }
 
-    public static void Reset()
+    /// <summary>Back to no insets, as a plain launch has them.</summary>
+    public static void Restore()
     {
         SafeAreaTop = 0;
         SafeAreaBottom = 0;
         BannerInset = 0;
         appliedWidth = -1;
         appliedHeight = -1;
+    }
+
+    /// <summary>The insets: none, and not yet applied to the screen, until the launch options set them.</summary>
+    internal sealed class State
+    {
+        public int AppliedWidth = -1;
+        public int AppliedHeight = -1;
+        public int SafeAreaTop;
+        public int SafeAreaBottom;
+        public int BannerInset;
     }
 }

@@ -1,3 +1,5 @@
+using Spindle.Host.Hosting;
+
 namespace Spindle.Host.Rendering;
 
 /// <summary>
@@ -6,20 +8,25 @@ namespace Spindle.Host.Rendering;
 /// </summary>
 public static class Graphics
 {
-    private static IRenderBackend backend = new NullRenderBackend();
+    // Counted for the whole process, not per run: the texture caches outlive a host and must see every change.
+    private static int backendVersion;
 
     public static IRenderBackend Backend
     {
-        get => backend;
+        get => HostState.Current.Backend;
         set
         {
-            if (ReferenceEquals(backend, value))
+            var state = HostState.Current;
+            if (ReferenceEquals(state.Backend, value))
                 return;
-            backend = value ?? new NullRenderBackend();
-            BackendVersion++;
+            state.Backend = value ?? new NullRenderBackend();
+            Interlocked.Increment(ref backendVersion);
         }
     }
 
+    /// <summary>A new run starts on its own headless backend: what the caches loaded through the last one is stale.</summary>
+    internal static void OnNewRun() => Interlocked.Increment(ref backendVersion);
+
     /// <summary>Bumped when the backend changes: texture caches drop what the old one loaded.</summary>
-    public static int BackendVersion { get; private set; }
+    public static int BackendVersion => Volatile.Read(ref backendVersion);
 }

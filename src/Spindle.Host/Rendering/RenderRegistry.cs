@@ -1,3 +1,5 @@
+using Spindle.Host.Hosting;
+
 namespace Spindle.Host.Rendering;
 
 /// <summary>
@@ -8,13 +10,16 @@ namespace Spindle.Host.Rendering;
 /// </summary>
 public static class RenderRegistry
 {
-    private static readonly List<Renderer> renderers = new();
-    private static long serial;
+    private static State state => HostState.Current.Renderers;
+
+    private static List<Renderer> renderers => state.Renderers;
+
+    private static long serial { get => state.Serial; set => state.Serial = value; }
 
     /// <summary>The live renderers in draw order.</summary>
     public static IReadOnlyList<Renderer> Renderers => renderers;
 
-    public static int Version { get; private set; }
+    public static int Version { get => state.Version; private set => state.Version = value; }
 
     internal static void Add(Renderer r)
     {
@@ -59,13 +64,6 @@ public static class RenderRegistry
         Version++;
     }
 
-    public static void Clear()
-    {
-        foreach (var r in renderers)
-            r.registered = false;
-        renderers.Clear();
-        Version++;
-    }
 
     /// <summary>Draw order; enable serials are unique, so two renderers never tie.</summary>
     internal static int Compare(Renderer a, Renderer b)
@@ -94,5 +92,13 @@ public static class RenderRegistry
         }
         // Only reached if a sorting key changed without being withdrawn first.
         return renderers.IndexOf(r);
+    }
+
+    /// <summary>One run's renderers, in draw order.</summary>
+    internal sealed class State
+    {
+        public readonly List<Renderer> Renderers = new();
+        public long Serial;
+        public int Version;
     }
 }

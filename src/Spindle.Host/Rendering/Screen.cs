@@ -1,3 +1,4 @@
+using Spindle.Host.Hosting;
 using Spindle.Host.Mathematics;
 
 namespace Spindle.Host.Rendering;
@@ -12,21 +13,25 @@ public static class Screen
     public const int REFERENCE_WIDTH = 1080;
     public const int REFERENCE_HEIGHT = 2280;
 
-    private static int width = REFERENCE_WIDTH / 2;
-    private static int height = REFERENCE_HEIGHT / 2;
-    private static Rect? safeArea;
+    private static State state => HostState.Current.Screen;
+
+    private static int width { get => state.Width; set => state.Width = value; }
+
+    private static int height { get => state.Height; set => state.Height = value; }
+
+    private static Rect? safeArea { get => state.SafeArea; set => state.SafeArea = value; }
 
     public static int Width => width;
 
     public static int Height => height;
 
-    public static float Dpi { get; set; } = 96f;
+    public static float Dpi { get => state.Dpi; set => state.Dpi = value; }
 
     /// <summary>Area not covered by notches and rounded corners; the whole screen unless simulated.</summary>
     public static Rect SafeArea => safeArea ?? new Rect(0f, 0f, width, height);
 
     /// <summary>Bumped whenever the size or the safe area changes.</summary>
-    public static int Version { get; private set; }
+    public static int Version { get => state.Version; private set => state.Version = value; }
 
     public static void SetSize(int newWidth, int newHeight)
     {
@@ -46,12 +51,13 @@ public static class Screen
         Version++;
     }
 
-    public static void Reset()
+    /// <summary>One run's screen: half the reference canvas until a backend sets it.</summary>
+    internal sealed class State
     {
-        width = REFERENCE_WIDTH / 2;
-        height = REFERENCE_HEIGHT / 2;
-        safeArea = null;
-        Dpi = 96f;
-        Version++;
+        public int Width = REFERENCE_WIDTH / 2;
+        public int Height = REFERENCE_HEIGHT / 2;
+        public Rect? SafeArea;
+        public float Dpi = 96f;
+        public int Version;
     }
 }

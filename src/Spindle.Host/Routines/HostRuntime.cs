@@ -15,8 +15,6 @@ namespace Spindle.Host.Routines;
 /// </summary>
 public sealed class HostRuntime : IComponentLifetimeListener
 {
-    private static HostRuntime? current;
-
     private HostRuntime(GameHost host)
     {
         Host = host;
@@ -40,6 +38,7 @@ public sealed class HostRuntime : IComponentLifetimeListener
         get
         {
             var host = GameHost.Current ?? throw new InvalidOperationException("No game host is running; create one with GameHost.Create().");
+            var current = HostState.Current.Runtime;
             return current is not null && current.Host == host ? current : Install(host);
         }
     }
@@ -48,7 +47,8 @@ public sealed class HostRuntime : IComponentLifetimeListener
     public static HostRuntime Install(GameHost host)
     {
         ArgumentNullException.ThrowIfNull(host);
-        if (current is not null && current.Host == host)
+        var state = HostState.Current;
+        if (state.Runtime is { } current && current.Host == host)
             return current;
         HostThread.MarkCurrentAsMain();
         var runtime = new HostRuntime(host);
@@ -59,23 +59,9 @@ public sealed class HostRuntime : IComponentLifetimeListener
         host.AddSystem(FramePhase.EndOfFrame, runtime.Routines);
         host.AddSystem(FramePhase.EndOfFrame, runtime.Tasks);
         host.Stopping += StoredPrefs.SaveIfOpen;
-        current = runtime;
+        state.Runtime = runtime;
         ComponentLifetime.Listener = runtime;
         return runtime;
-    }
-
-    /// <summary>Forgets every service's state; the host calls it when a new host is created.</summary>
-    internal static void Reset()
-    {
-        current = null;
-        ComponentLifetime.Listener = null;
-        UnobservedFailures.Reset();
-        StoredPrefs.Reset();
-        Network.Reset();
-        Browser.Reset();
-        DeviceInfo.Reset();
-        Haptics.Reset();
-        HostRandom.Reset();
     }
 
     void IComponentLifetimeListener.OnDeactivated(Component component) => Routines.OnOwnerStopped(component);

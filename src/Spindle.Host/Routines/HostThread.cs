@@ -1,11 +1,11 @@
+using Spindle.Host.Hosting;
+
 namespace Spindle.Host.Routines;
 
 /// <summary>The thread that runs the frame loop: the one that created the host.</summary>
 internal static class HostThread
 {
-    private static int mainThreadId = Environment.CurrentManagedThreadId;
+    public static bool IsMainThread => Environment.CurrentManagedThreadId == HostState.Current.MainThreadId;
 
-    public static bool IsMainThread => Environment.CurrentManagedThreadId == mainThreadId;
-
-    public static void MarkCurrentAsMain() => mainThreadId = Environment.CurrentManagedThreadId;
+    public static void MarkCurrentAsMain() => HostState.Current.MainThreadId = Environment.CurrentManagedThreadId;
 }

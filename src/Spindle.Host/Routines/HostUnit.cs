@@ -10,4 +10,8 @@ public readonly struct HostUnit : IEquatable<HostUnit>
     public override bool Equals(object? obj) => obj is HostUnit;
 
     public override int GetHashCode() => 0;
+
+    public static bool operator ==(HostUnit left, HostUnit right) => true;
+
+    public static bool operator !=(HostUnit left, HostUnit right) => false;
 }

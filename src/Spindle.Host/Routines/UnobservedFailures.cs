@@ -1,4 +1,5 @@
 using Spindle.Host.Diagnostics;
+using Spindle.Host.Hosting;
 
 namespace Spindle.Host.Routines;
 
@@ -8,7 +9,7 @@ namespace Spindle.Host.Routines;
 /// </summary>
 internal static class UnobservedFailures
 {
-    private static readonly List<IUnobservedSource> pending = new();
+    private static List<IUnobservedSource> pending => HostState.Current.UnobservedFailures;
 
     public static void Watch(IUnobservedSource source)
     {
@@ -29,11 +30,5 @@ internal static class UnobservedFailures
             }
             pending.Clear();
         }
-    }
-
-    public static void Reset()
-    {
-        lock (pending)
-            pending.Clear();
     }
 }

@@ -1,3 +1,5 @@
+using Spindle.Host.Hosting;
+
 namespace Spindle.Host.Scenes;
 
 /// <summary>
@@ -6,7 +8,7 @@ namespace Spindle.Host.Scenes;
 /// </summary>
 internal static class ComponentLifetime
 {
-    internal static IComponentLifetimeListener? Listener { get; set; }
+    internal static IComponentLifetimeListener? Listener { get => HostState.Current.LifetimeListener; set => HostState.Current.LifetimeListener = value; }
 
     internal static void Watch(Component c) => c.lifetimeWatched = true;
 

@@ -1,13 +1,13 @@
+using Spindle.Host.Hosting;
+
 namespace Spindle.Host.Scenes;
 
 /// <summary>Loads, unloads and lists scenes. Scenes are code registered by name; the build index is registration order.</summary>
 public static class SceneManager
 {
-    private static World world = new();
+    private static World world => HostState.Current.World;
 
     internal static World World => world;
-
-    internal static void Reset() => world = new World();
 
     public static event Action<Scene, LoadSceneMode>? SceneLoaded
     {

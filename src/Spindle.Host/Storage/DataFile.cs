@@ -131,7 +131,8 @@ public static class DataFile
 
     private static string AsidePath(string path)
     {
-        var stamp = DateTime.UtcNow.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
+        // The name records when the file was found broken: wall-clock time, through the clock seam.
+        var stamp = TimeProvider.System.GetUtcNow().ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
         var aside = path + ASIDE_MARK + stamp;
         for (var n = 1; File.Exists(aside); n++)
             aside = path + ASIDE_MARK + stamp + "-" + n.ToString(CultureInfo.InvariantCulture);

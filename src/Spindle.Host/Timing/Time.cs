@@ -1,3 +1,5 @@
+using Spindle.Host.Hosting;
+
 namespace Spindle.Host.Timing;
 
 /// <summary>
@@ -6,7 +8,7 @@ namespace Spindle.Host.Timing;
 /// </summary>
 public static class Time
 {
-    private static TimeState state = new();
+    private static State state => HostState.Current.Time;
 
     /// <summary>Scaled seconds of the current frame.</summary>
     public static float DeltaTime => state.DeltaTime;
@@ -57,10 +59,8 @@ public static class Time
         state.Elapsed += state.DeltaTime;
     }
 
-    /// <summary>Back to start-up: frame 0, no time passed, scale 1.</summary>
-    public static void Reset() => state = new TimeState();
-
-    private sealed class TimeState
+    /// <summary>One run's clock: frame 0, no time passed, scale 1 when made.</summary>
+    internal sealed class State
     {
         public float DeltaTime;
         public float UnscaledDeltaTime;

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Spindle.Host.Rendering;
 using Spindle.Host.Scenes;
+using Spindle.Host.Hosting;
 
 namespace Spindle.Host.UI;
 
@@ -13,8 +14,9 @@ namespace Spindle.Host.UI;
 /// </summary>
 public sealed class Canvas : Component
 {
-    private static readonly LiveRegistry<Canvas> registry = new();
-    private static long serial;
+    private static LiveRegistry<Canvas> registry => HostState.Current.Canvases.Registry;
+
+    private static long serial { get => HostState.Current.Canvases.Serial; set => HostState.Current.Canvases.Serial = value; }
 
     internal long enableSerial;
     private float scaleFactor = 1f;
@@ -203,4 +205,11 @@ public sealed class Canvas : Component
     }
 
     protected internal override void OnDisable() => registry.Remove(this);
+
+    /// <summary>One run's enabled canvases and their enable counter.</summary>
+    internal sealed class State
+    {
+        public readonly LiveRegistry<Canvas> Registry = new();
+        public long Serial;
+    }
 }

@@ -86,7 +86,8 @@ public abstract class Graphic : Component
     /// <summary>Its preferred size changed: the layout it is part of is rebuilt before the next draw.</summary>
     public void SetLayoutDirty()
     {
-        if (GameObject.RectTransform is { } rt)
+        // A graphic given its authored values before it joins an object has no layout yet.
+        if (owner?.RectTransform is { } rt)
             LayoutRebuilder.MarkLayoutForRebuild(rt);
     }
 

@@ -1,4 +1,5 @@
 using Spindle.Host.Scenes;
+using Spindle.Host.Hosting;
 
 namespace Spindle.Host.UI;
 
@@ -10,9 +11,9 @@ namespace Spindle.Host.UI;
 /// </summary>
 public static class LayoutRebuilder
 {
-    private static readonly LiveRegistry<Component> nodes = new();
-    private static readonly List<Component> roots = new();
-    private static readonly List<Component> batch = new();
+    private static LiveRegistry<Component> nodes => HostState.Current.Layout.Nodes;
+    private static List<Component> roots => HostState.Current.Layout.Roots;
+    private static List<Component> batch => HostState.Current.Layout.Batch;
 
     internal static void Register(Component node) => nodes.Add(node);
 
@@ -162,5 +163,13 @@ public static class LayoutRebuilder
         for (var p = t.Parent; p is not null; p = p.Parent)
             d++;
         return d;
+    }
+
+    /// <summary>One run's layout components and the lists a rebuild works in.</summary>
+    internal sealed class State
+    {
+        public readonly LiveRegistry<Component> Nodes = new();
+        public readonly List<Component> Roots = new();
+        public readonly List<Component> Batch = new();
     }
 }

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Collections;
 using Spindle.Host.Assets;
 using Spindle.Host.Routines;
@@ -20,12 +21,15 @@ public sealed class StagewiseRuntimeController : Component
     private const int LOAD_ATTEMPTS = 3;
     private const float RETRY_DELAY = 1f;
 
-    private static readonly Queue<Command> commands = new(5);
-    private static StagewiseRuntimeController? instance;
-    private static bool isLock;
-    private static bool disableKeyBack;
-    private static Action<float>? onBannerUpdate;
-    internal static bool updateBanner;
+    // Waits are immutable, so one serves every yield.
+    private static readonly WaitForSeconds retryWait = new(RETRY_DELAY);
+
+    private static Queue<Command> commands => FlowState.Current.Commands;
+    private static StagewiseRuntimeController? instance { get => FlowState.Current.Runtime; set => FlowState.Current.Runtime = value; }
+    private static bool isLock { get => FlowState.Current.IsLock; set => FlowState.Current.IsLock = value; }
+    private static bool disableKeyBack { get => FlowState.Current.DisableKeyBack; set => FlowState.Current.DisableKeyBack = value; }
+    private static Action<float>? onBannerUpdate { get => FlowState.Current.OnBannerUpdate; set => FlowState.Current.OnBannerUpdate = value; }
+    internal static bool updateBanner { get => FlowState.Current.UpdateBanner; set => FlowState.Current.UpdateBanner = value; }
 
     public bool dontDestroyOnLoad = true;
     public Transform? elementContainer;
@@ -87,17 +91,6 @@ public sealed class StagewiseRuntimeController : Component
 
     public static void SetDisableKeyBack(bool value) => disableKeyBack = value;
 
-    /// <summary>Back to a fresh process: no queue, no lock, no subscribers (tests and restarts).</summary>
-    public static void ResetStatics()
-    {
-        commands.Clear();
-        instance = null;
-        isLock = false;
-        disableKeyBack = false;
-        onBannerUpdate = null;
-        updateBanner = false;
-    }
-
     protected override void Awake()
     {
         if (Instance is not null && instance != this)
@@ -130,14 +123,14 @@ public sealed class StagewiseRuntimeController : Component
             isActive = true;
             return;
         }
-        ErrorHandle.LogError(string.Format("[{0}] Load Stage Wise Manager fail at path {1}", attempts, key));
+        ErrorHandle.LogError(string.Format(CultureInfo.InvariantCulture, "[{0}] Load Stage Wise Manager fail at path {1}", attempts, key));
         Catalogue.Release(handle);
         StartCoroutine(RetryLoad(attempts - 1));
     }
 
     private IEnumerator RetryLoad(int attempts)
     {
-        yield return new WaitForSeconds(RETRY_DELAY);
+        yield return retryWait;
         LoadManager(attempts);
     }
 
@@ -185,7 +178,7 @@ public sealed class StagewiseRuntimeController : Component
         }
         catch (Exception e)
         {
-            ErrorHandle.LogException(e, string.Format(ErrorHandle.LOG_FORMAT, "Finish hook failed: " + finished));
+            ErrorHandle.LogException(e, string.Format(CultureInfo.InvariantCulture, ErrorHandle.LOG_FORMAT, "Finish hook failed: " + finished));
         }
     }
 

@@ -28,10 +28,6 @@ internal sealed class AdsRig : IDisposable
     public AdsRig(Action<AdSimulationScript>? script = null, Action<AdSettings>? settings = null, ISdkCallbackThread? callbacks = null)
     {
         Host = GameHost.Create();
-        MainThreadDispatcher.Reset();
-        InAppAdvertisingEvent.Reset();
-        MediationNetworkRevenue.Reset();
-        IAAController.ResetStatics();
         UiRuntime.Install(Host, new NullRenderBackend());
         CoreServicesTicker.Install(Host);
         previousNetwork = Network.Status;
@@ -117,10 +113,8 @@ internal sealed class AdsRig : IDisposable
     {
         Network.Status = previousNetwork;
         Config.Disable();
-        InAppAdvertisingEvent.Reset();
-        MediationNetworkRevenue.Reset();
-        IAAController.ResetStatics();
-        MainThreadDispatcher.Reset();
+        MainThreadDispatcher.Instance?.Destroy();
+        HostState.Begin();
     }
 
     private void Listen()

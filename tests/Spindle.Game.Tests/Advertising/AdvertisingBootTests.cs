@@ -1,3 +1,4 @@
+using Spindle.Host.Hosting;
 using Spindle.Game.Advertising;
 using Spindle.Game.Advertising.Mediation;
 using Spindle.Game.Tests.GamePlay.Lifecycle;
@@ -8,8 +9,8 @@ public sealed class AdvertisingBootTests : IDisposable
 {
     public void Dispose()
     {
-        IAAController.ResetStatics();
-        MainThreadDispatcher.Reset();
+        MainThreadDispatcher.Instance?.Destroy();
+        HostState.Begin();
     }
 
     [Fact]

@@ -11,7 +11,7 @@ namespace Spindle.Game.Tests.Advertising;
 public sealed class IAAControllerTests : IDisposable
 {
     // app-open [0, 1], interstitial [1, -100], reward [-99, 0], banner [0, -99]
-    private static readonly int[] TABLE = [0, 1, 1, -100, -99, 0, 0, -99];
+    private static readonly int[] defaultTable = [0, 1, 1, -100, -99, 0, 0, -99];
 
     private readonly GameHost host = GameHost.Create();
     private readonly FakeNetwork[] adapters = [];
@@ -23,18 +23,14 @@ public sealed class IAAControllerTests : IDisposable
 
     public IAAControllerTests()
     {
-        MainThreadDispatcher.Reset();
-        InAppAdvertisingEvent.Reset();
-        IAAController.ResetStatics();
         CoreServicesTicker.Install(host);
         InAppAdvertisingEvent.OnBannerChangeStatus += bannerStatus.Add;
     }
 
     public void Dispose()
     {
-        InAppAdvertisingEvent.Reset();
-        IAAController.ResetStatics();
-        MainThreadDispatcher.Reset();
+        MainThreadDispatcher.Instance?.Destroy();
+        HostState.Begin();
     }
 
     private IAAController Build(int[]? table = null, Action<IAAController>? before = null)
@@ -47,7 +43,7 @@ public sealed class IAAControllerTests : IDisposable
         b.adPlatform = "B";
         var built = go.AddComponent<IAAController>();
         built.networks = [a, b];
-        built.activeNetwork = table ?? TABLE;
+        built.activeNetwork = table ?? defaultTable;
         built.baseConfig = config;
         built.toast = toast;
         built.loadingAdsShield = AdvertisingSetup.BuildShield();

@@ -1,3 +1,5 @@
+using System.Globalization;
+using Spindle.Host.Hosting;
 using System.Collections;
 using Spindle.Game.Advertising;
 using Spindle.Host.Diagnostics;
@@ -12,12 +14,15 @@ public sealed class MainThreadDispatcherTests : IDisposable
 
     public MainThreadDispatcherTests()
     {
-        Time.Reset();
-        MainThreadDispatcher.Reset();
+        HostState.Begin();
         dispatcher = MainThreadDispatcher.Initialization();
     }
 
-    public void Dispose() => MainThreadDispatcher.Reset();
+    public void Dispose()
+    {
+        MainThreadDispatcher.Instance?.Destroy();
+        HostState.Begin();
+    }
 
     [Fact]
     public void Delays_order_the_actions_and_next_frame_comes_first()
@@ -43,7 +48,7 @@ public sealed class MainThreadDispatcherTests : IDisposable
         for (var i = 0; i < 10; i++)
         {
             var n = i;
-            MainThreadDispatcher.RunOnMainThread(() => ran.Add(n.ToString()));
+            MainThreadDispatcher.RunOnMainThread(() => ran.Add(n.ToString(CultureInfo.InvariantCulture)));
         }
 
         Frame(0f);

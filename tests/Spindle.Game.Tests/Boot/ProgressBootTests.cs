@@ -2,7 +2,7 @@ using Spindle.Game.Core.LifeSystem;
 using Spindle.Game.Data.Item;
 using Spindle.Game.Purchasing;
 using Spindle.Game.Storage;
-using Spindle.Game.Tests.GamePlay.Lifecycle;
+using Spindle.Game.Testing;
 using Spindle.Host.Diagnostics;
 using Spindle.Host.Prefs;
 using Stagewise.Loading;
@@ -13,8 +13,6 @@ public sealed class ProgressBootTests : IDisposable
 {
     public void Dispose()
     {
-        IAPController.ResetStatics();
-        IAPCallback.Reset();
     }
 
     /// <summary>The few seconds of stepped frames a test runs regenerate a little; lives are compared this closely.</summary>

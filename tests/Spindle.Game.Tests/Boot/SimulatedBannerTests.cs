@@ -1,5 +1,4 @@
 using Spindle.Game.GamePlay;
-using Spindle.Game.Tests.GamePlay.Lifecycle;
 using Spindle.Host.Rendering;
 using Spindle.Host.UI;
 using Stagewise.Components;
@@ -8,7 +7,7 @@ namespace Spindle.Game.Tests.Boot;
 
 public sealed class SimulatedBannerTests : IDisposable
 {
-    public void Dispose() => DisplaySettings.Reset();
+    public void Dispose() => DisplaySettings.Restore();
 
     private static float BottomRowZ(GamePlayManager manager) => manager.woolGridManager!.GetGridSlot(0, 0).Transform.Position.Z;
 

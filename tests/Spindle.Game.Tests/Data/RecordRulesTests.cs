@@ -1,3 +1,4 @@
+using Spindle.Host.Hosting;
 using System.Globalization;
 using Spindle.Game.Data;
 using Spindle.Host.Assets;
@@ -8,9 +9,13 @@ namespace Spindle.Game.Tests.Data;
 
 public sealed class RecordRulesTests : IDisposable
 {
-    public RecordRulesTests() => ClockFacade.Reset();
+    public RecordRulesTests() => HostState.Begin();
 
-    public void Dispose() => ClockFacade.Reset();
+    public void Dispose()
+    {
+        ClockFacade.Stop();
+        HostState.Begin();
+    }
 
     [Theory]
     [InlineData(20250305235900L, "2025-03-06T00:01:00", true, 4)] // past midnight

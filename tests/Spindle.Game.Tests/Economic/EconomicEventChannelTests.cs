@@ -32,7 +32,6 @@ public sealed class EconomicEventChannelTests : IDisposable
     public void Dispose()
     {
         run.Economy.Disable();
-        IAPCallback.Reset();
         Application.PersistentDataPath = previousFolder;
         Directory.Delete(folder, recursive: true);
     }
@@ -241,7 +240,6 @@ public sealed class EconomicEventChannelTests : IDisposable
         manager.elementCollection.elements = [popup];
         Catalogue.RegisterAsset(PackagePath.ManagerPath(PackagePath.PathType.ProjectPath), manager);
         Catalogue.RegisterTemplate(nameof(PopupRewardElement), GameObject.CreateTemplate(nameof(PopupRewardElement), ui: true));
-        FlowState.Reset();
         var go = new GameObject("Stagewise");
         go.SetActive(false);
         var runtime = go.AddComponent<StagewiseRuntimeController>();

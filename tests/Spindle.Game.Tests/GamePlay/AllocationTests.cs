@@ -1,5 +1,4 @@
 using Spindle.Game.GamePlay.Logic;
-using Spindle.Game.Tests.GamePlay.Support;
 
 namespace Spindle.Game.Tests.GamePlay;
 

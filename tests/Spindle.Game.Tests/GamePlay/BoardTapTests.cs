@@ -1,7 +1,6 @@
 using Spindle.Game.GamePlay.Data;
 using Spindle.Game.GamePlay.Graphics;
 using Spindle.Game.GamePlay.Logic;
-using Spindle.Game.Tests.GamePlay.Support;
 using Spindle.Host.Platform;
 using Spindle.Host.Timing;
 

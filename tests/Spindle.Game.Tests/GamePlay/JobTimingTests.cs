@@ -1,7 +1,6 @@
 using Spindle.Game.Data;
 using Spindle.Game.GamePlay.Graphics;
 using Spindle.Game.GamePlay.Logic;
-using Spindle.Game.Tests.GamePlay.Support;
 using Spindle.Host.Assets;
 using Spindle.Host.Timing;
 
@@ -25,7 +24,7 @@ public class JobTimingTests
     [MemberData(nameof(Kinds))]
     public void Jobs_with_a_zero_authored_time_finish_at_once_even_with_time_stopped(string kind)
     {
-        Time.Reset();
+        TestClock.Restart();
         GameConfig.Unload();
         Resources.Register(GameConfig.RESOURCE_PATH, Play.InstantConfig());
         try
@@ -62,7 +61,7 @@ public class JobTimingTests
         {
             Resources.Unregister(GameConfig.RESOURCE_PATH);
             GameConfig.Unload();
-            Time.Reset();
+            TestClock.Restart();
         }
     }
 
@@ -76,7 +75,7 @@ public class JobTimingTests
     [Fact]
     public void Put_in_bag_flights_start_in_creation_order_each_after_the_one_before_releases_its_conveyor()
     {
-        Time.Reset();
+        TestClock.Restart();
         var runner = UpdateManager.Reset();
         var slot = new FakePickUpSlot();
         var conveyors = new[] { new FakeConveyorSlot(), new FakeConveyorSlot(), new FakeConveyorSlot() };
@@ -97,6 +96,6 @@ public class JobTimingTests
         }
         Assert.Equal([0, 1, 2], released);
         Assert.Equal((0, 0), (slot.UpdateCount, slot.UpdateCountOffset));
-        Time.Reset();
+        TestClock.Restart();
     }
 }

@@ -1,6 +1,5 @@
 using Spindle.Game.GamePlay.Graphics;
 using Spindle.Game.GamePlay.Logic;
-using Spindle.Game.Tests.GamePlay.Support;
 using Spindle.Host.Timing;
 
 namespace Spindle.Game.Tests.GamePlay;

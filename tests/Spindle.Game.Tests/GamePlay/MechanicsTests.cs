@@ -1,7 +1,6 @@
 using Spindle.Game.GamePlay.Data;
 using Spindle.Game.GamePlay.Graphics;
 using Spindle.Game.GamePlay.Logic;
-using Spindle.Game.Tests.GamePlay.Support;
 using Spindle.Host.Diagnostics;
 using static Spindle.Game.GamePlay.Data.PipelineEffect.Direction;
 

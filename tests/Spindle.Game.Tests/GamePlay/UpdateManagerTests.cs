@@ -131,7 +131,7 @@ public class UpdateManagerTests
     [Fact]
     public void A_steady_frame_allocates_nothing()
     {
-        Time.Reset();
+        TestClock.Restart();
         var runner = UpdateManager.Reset();
         UpdateManager.SetLateUpdate(new Step());
         for (var i = 0; i < 4; i++)

@@ -9,7 +9,9 @@ namespace Spindle.Game.Tests.Levels;
 /// <summary>The shipped level-info blocks, read by the game's own block rules.</summary>
 public sealed class PackagedBlocksTests : IDisposable
 {
-    private readonly string folder = Path.Combine(Path.GetTempPath(), "spindle-blocks-" + Guid.NewGuid().ToString("N"));
+    private readonly TempFolder temp = new("blocks");
+
+    private string folder => temp.Path;
     private readonly string previousFolder = Application.PersistentDataPath;
 
     public PackagedBlocksTests()
@@ -21,8 +23,7 @@ public sealed class PackagedBlocksTests : IDisposable
     public void Dispose()
     {
         Application.PersistentDataPath = previousFolder;
-        if (Directory.Exists(folder))
-            Directory.Delete(folder, recursive: true);
+        temp.Dispose();
     }
 
     [Fact]

@@ -1,3 +1,5 @@
+using System.Globalization;
+using Spindle.Host.Hosting;
 using System.Text.Json;
 using Spindle.Game.PerformanceTracker;
 
@@ -7,9 +9,13 @@ public sealed class TrackerManagerTests : IDisposable
 {
     private readonly MemoryAnalyticsSink sink = new();
 
-    public TrackerManagerTests() => TrackerManager.Reset(sink);
+    public TrackerManagerTests()
+    {
+        HostState.Begin();
+        TrackerManager.Sink = sink;
+    }
 
-    public void Dispose() => TrackerManager.Reset();
+    public void Dispose() => HostState.Begin();
 
     [Fact]
     public void Records_before_ready_are_dropped_and_never_sent_later()
@@ -100,7 +106,8 @@ public sealed class TrackerManagerTests : IDisposable
     [MemberData(nameof(Records))]
     public void Records_send_their_set_fields_as_texts_in_field_order(IParametersConvert record, string eventName, string[] pairs)
     {
-        TrackerManager.Reset(sink);
+        HostState.Begin();
+        TrackerManager.Sink = sink;
         TrackerManager.OnTrackerReady += sink.Clear;
         TrackerManager.NotifyTrackerReadyEvent();
 
@@ -169,7 +176,7 @@ public sealed class TrackerManagerTests : IDisposable
         {
             for (var cut = 0; cut <= last.Length; cut++)
             {
-                var folder = Path.Combine(root, cut.ToString());
+                var folder = Path.Combine(root, cut.ToString(CultureInfo.InvariantCulture));
                 Directory.CreateDirectory(folder);
                 var sink = new JsonLinesAnalyticsSink(folder);
                 File.WriteAllText(sink.FilePath, first + last[..cut]);

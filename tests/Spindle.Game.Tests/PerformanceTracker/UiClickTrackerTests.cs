@@ -16,7 +16,7 @@ public sealed class UiClickTrackerTests : IDisposable
 
     public UiClickTrackerTests()
     {
-        TrackerManager.Reset(sink);
+        TrackerManager.Sink = sink;
         TrackerManager.OnTrackerReady += sink.Clear;
         TrackerManager.NotifyTrackerReadyEvent();
         PanecraftServices.Tracker = new UiClickTracker();
@@ -24,8 +24,8 @@ public sealed class UiClickTrackerTests : IDisposable
 
     public void Dispose()
     {
-        TrackerManager.Reset();
         PanecraftServices.Tracker = null;
+        HostState.Begin();
     }
 
     private static ExButton Button(ExSelectableTransition? transition = null)
@@ -50,7 +50,7 @@ public sealed class UiClickTrackerTests : IDisposable
     public void TheBootHandsTheAnalyticsToTheButtons()
     {
         PanecraftServices.Tracker = null;
-        var run = new Spindle.Game.Tests.GamePlay.Lifecycle.LevelRun(levelIndex: 0);
+        var run = new LevelRun(levelIndex: 0);
         Button().OnPointerClick(new PointerEventData());
         Assert.Contains(run.Analytics.Entries, e => e.Name == "ui_track" && e.Pairs().Contains("button_name=play"));
     }

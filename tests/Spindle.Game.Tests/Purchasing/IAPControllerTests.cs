@@ -18,9 +18,7 @@ public sealed class IAPControllerTests : IDisposable
 
     public IAPControllerTests()
     {
-        IAPController.ResetStatics();
-        IAPCallback.Reset();
-        TrackerManager.Reset(new MemoryAnalyticsSink());
+        TrackerManager.Sink = new MemoryAnalyticsSink();
         nextStore = () => new FakeStore();
         IAPController.StoreFactory = _ =>
         {
@@ -37,9 +35,6 @@ public sealed class IAPControllerTests : IDisposable
     public void Dispose()
     {
         Resources.Unregister(IAPConfig.RESOURCE_PATH);
-        IAPController.ResetStatics();
-        IAPCallback.Reset();
-        TrackerManager.Reset();
     }
 
     private static IAPConfig Config(bool canReceiveRewards = true)

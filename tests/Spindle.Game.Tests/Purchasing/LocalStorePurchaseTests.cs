@@ -17,9 +17,6 @@ public sealed class LocalStorePurchaseTests : IDisposable
 
     public void Dispose()
     {
-        IAPController.ResetStatics();
-        IAPCallback.Reset();
-        TrackerManager.Reset();
         Application.PersistentDataPath = previousFolder;
         Directory.Delete(folder, recursive: true);
     }
@@ -154,7 +151,7 @@ public sealed class LocalStorePurchaseTests : IDisposable
         var prefs = new MemoryPrefsStore();
         var first = new StoreRun(folder, prefs).Start();
         // A grant handler that fails before releasing: the order stays with the store.
-        Spindle.Game.Purchasing.IAPCallback.Reset();
+        first.Economy.Disable();
         var broken = 0;
         IAPCallback.OnReward += _ => broken++;
         first.Buy("coin_pack_small", answer: true);

@@ -40,15 +40,10 @@ public sealed class StoreRun
         Application.PersistentDataPath = folder;
         Prefs = prefs ?? new MemoryPrefsStore();
         StoredPrefs.Store = Prefs;
-        ClockFacade.Reset();
         ClockFacade.DeviceTime = new FixedTime(new DateTime(2025, 6, 1, 12, 0, 0, DateTimeKind.Utc));
-        TrackerManager.Reset(Analytics);
+        TrackerManager.Sink = Analytics;
         TrackerManager.NotifyTrackerReadyEvent();
-        AttributionTracker.Reset(Attribution);
-        IAPCallback.Reset();
-        IAPController.ResetStatics();
-        LifeManager.ResetStatics();
-        Spindle.Game.Advertising.IAAController.ResetStatics();
+        AttributionTracker.Sink = Attribution;
 
         Config = config ?? Resources.Load<IAPConfig>(IAPConfig.RESOURCE_PATH)!;
         Database = Resources.Load<StoreConfigDatabase>(StoreConfigDatabase.RESOURCE_PATH)!;

@@ -1,5 +1,4 @@
 using Spindle.Game.Scenes;
-using Spindle.Game.Tests.GamePlay.Lifecycle;
 using Spindle.Host.Timing;
 
 namespace Spindle.Game.Tests.Scenes;

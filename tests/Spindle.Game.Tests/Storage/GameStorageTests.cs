@@ -24,15 +24,12 @@ public sealed class GameStorageTests : IDisposable
         Directory.CreateDirectory(folder);
         Application.PersistentDataPath = folder;
         StoredPrefs.Store = prefs;
-        TrackerManager.Reset(new MemoryAnalyticsSink());
-        ClockFacade.Reset();
+        TrackerManager.Sink = new MemoryAnalyticsSink();
         ClockFacade.DeviceTime = device;
     }
 
     public void Dispose()
     {
-        ClockFacade.Reset();
-        TrackerManager.Reset();
         Application.PersistentDataPath = previousFolder;
         Directory.Delete(folder, recursive: true);
     }
@@ -251,7 +248,7 @@ public sealed class GameStorageTests : IDisposable
     public void Verification_sends_the_record_properties_and_follows_their_changes()
     {
         var sink = new MemoryAnalyticsSink();
-        TrackerManager.Reset(sink);
+        TrackerManager.Sink = sink;
         TrackerManager.NotifyTrackerReadyEvent();
         prefs.SetString(GameStorage.k_Path, "{\"playerData\":{\"resources\":{\"values\":{\"Coin\":1234.5}},\"levelIndex\":0}}");
         var storage = Loaded();

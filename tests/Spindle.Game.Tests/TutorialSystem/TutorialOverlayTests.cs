@@ -25,7 +25,6 @@ public sealed class TutorialOverlayTests
 
     public TutorialOverlayTests()
     {
-        FlowState.Reset();
         BackKey.Source = () => backPressed;
         Screen.SetSize(1080, 2280);
 

@@ -25,7 +25,6 @@ public sealed class ToastTests
     public ToastTests()
     {
         UiRuntime.Install(host, new NullRenderBackend());
-        ToastManager.ResetStatics();
         var channel = DataAsset.Create<AudioCueEventChannelSO>();
         channel.OnAudioCuePlayRequested = (cue, _, _) =>
         {

@@ -43,7 +43,7 @@ public class AnimatorTests
         public Sprite? Sprite { get; set; }
     }
 
-    private static readonly Sprite Open = new("open", TextureId.None, 1, 1, new Rect(0, 0, 1, 1), Vector2.Zero);
+    private static readonly Sprite open = new("open", TextureId.None, 1, 1, new Rect(0, 0, 1, 1), Vector2.Zero);
 
     private readonly GameHost host = GameHost.Create();
 
@@ -57,7 +57,7 @@ public class AnimatorTests
         var visual = icon.AddComponent<Icon>();
         var animator = root.AddComponent<Animator>();
         animator.Enabled = enabled;
-        animator.Controller = AnimatorController.FromJson(JSON, [Open]);
+        animator.Controller = AnimatorController.FromJson(JSON, [open]);
         return (animator, body.Transform, visual);
     }
 

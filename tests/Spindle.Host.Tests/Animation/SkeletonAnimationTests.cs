@@ -31,10 +31,10 @@ public class SkeletonAnimationTests
         }
         """;
 
-    private static readonly Sprite A = new("a", new TextureId(1), 10, 10, new Rect(0, 0, 10, 10), new Vector2(0.5f, 0.5f), 10f);
-    private static readonly Sprite B = new("b", new TextureId(2), 10, 10, new Rect(0, 0, 10, 10), new Vector2(0.5f, 0.5f), 10f);
+    private static readonly Sprite a = new("a", new TextureId(1), 10, 10, new Rect(0, 0, 10, 10), new Vector2(0.5f, 0.5f), 10f);
+    private static readonly Sprite b = new("b", new TextureId(2), 10, 10, new Rect(0, 0, 10, 10), new Vector2(0.5f, 0.5f), 10f);
 
-    private static SkeletonPlayer Player() => new(SkeletonData.FromJson(JSON, [A, B])!);
+    private static SkeletonPlayer Player() => new(SkeletonData.FromJson(JSON, [a, b])!);
 
     [Theory]
     // time, looping, lid y, lid alpha, sprite
@@ -108,7 +108,7 @@ public class SkeletonAnimationTests
         var host = GameHost.Create();
         var go = new GameObject("tunnel");
         var skeleton = go.AddComponent<SkeletonAnimation>();
-        skeleton.SkeletonData = SkeletonData.FromJson(JSON, [A, B]);
+        skeleton.SkeletonData = SkeletonData.FromJson(JSON, [a, b]);
         skeleton.AnimationState!.SetAnimation(0, "Open", false);
         skeleton.Skeleton!.SetColor(new Color(1f, 1f, 1f, 0.8f));
         host.RunFrames(4, 0.125f);

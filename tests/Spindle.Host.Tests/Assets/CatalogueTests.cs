@@ -9,7 +9,9 @@ namespace Spindle.Host.Tests.Assets;
 
 public sealed class CatalogueTests : IDisposable
 {
-    private readonly string root = Path.Combine(Path.GetTempPath(), "spindle-assets-" + Guid.NewGuid().ToString("N"));
+    private readonly TempFolder temp = new("assets");
+
+    private string root => temp.Path;
     private readonly GameHost host;
 
     public sealed class LevelConfig : DataAsset
@@ -42,7 +44,7 @@ public sealed class CatalogueTests : IDisposable
     public void Dispose()
     {
         AssetRoot.Path = null!;
-        Directory.Delete(root, recursive: true);
+        temp.Dispose();
     }
 
     [Fact]

@@ -50,7 +50,7 @@ public class EventSystemTests
         public void OnEndDrag(PointerEventData e) => Ends++;
     }
 
-    private static readonly Vector2 Centre = new(540f, 1140f);
+    private static readonly Vector2 centre = new(540f, 1140f);
 
     [Fact]
     public void ATapClicksTheImageUnderThePointerThroughItsParentsHandler()
@@ -60,7 +60,7 @@ public class EventSystemTests
         var probe = button.GameObject.AddComponent<Probe>();
         var icon = UiFixture.Image(button.RectTransform, "icon", Vector2.Zero, new Vector2(50f, 50f));
 
-        input.Tap(Centre);
+        input.Tap(centre);
 
         Assert.Equal(new[] { "enter", "down", "up", "click" }, probe.Events);
         Assert.True(EventSystem.Current!.IsPointerOverGameObject());
@@ -77,8 +77,8 @@ public class EventSystemTests
         var button = UiFixture.Image(canvas.Transform, "button", Vector2.Zero, new Vector2(200f, 100f));
         var click = button.GameObject.AddComponent<ClickOnly>();
 
-        input.Press(Centre);
-        input.MoveTo(Centre + new Vector2(500f, 0f));
+        input.Press(centre);
+        input.MoveTo(centre + new Vector2(500f, 0f));
         input.Release();
         Assert.Equal(0, click.Clicks);
 
@@ -87,12 +87,12 @@ public class EventSystemTests
         scroll.Transform.SetAsFirstSibling();
         var drag = scroll.GameObject.AddComponent<DragOnly>();
         button.Transform.SetParent(scroll.Transform, false);
-        input.Drag(Centre, Centre + new Vector2(0f, 50f));
+        input.Drag(centre, centre + new Vector2(0f, 50f));
         Assert.Equal(0, click.Clicks);
         Assert.Equal(1, drag.Ends);
 
         // A small wobble stays a click.
-        input.Drag(Centre, Centre + new Vector2(3f, 3f), steps: 2);
+        input.Drag(centre, centre + new Vector2(3f, 3f), steps: 2);
         Assert.Equal(1, click.Clicks);
         Assert.Equal(1, drag.Ends);
     }
@@ -104,7 +104,7 @@ public class EventSystemTests
         var area = UiFixture.Image(canvas.Transform, "area", Vector2.Zero, new Vector2(600f, 600f));
         var probe = area.GameObject.AddComponent<Probe>();
 
-        input.Drag(Centre, Centre + new Vector2(0f, 100f), steps: 4);
+        input.Drag(centre, centre + new Vector2(0f, 100f), steps: 4);
 
         Assert.Equal(new[] { "enter", "down", "begin", "up", "click", "end" }, probe.Events);
         Assert.Equal(100f, probe.DragTotal.Y, 3);
@@ -119,13 +119,13 @@ public class EventSystemTests
         var under = UiFixture.Image(high.Transform, "under", Vector2.Zero, new Vector2(300f, 300f));
         var over = UiFixture.Image(high.Transform, "over", Vector2.Zero, new Vector2(100f, 100f));
 
-        Assert.True(UIRaycaster.Raycast(Centre, out var hit));
+        Assert.True(UIRaycaster.Raycast(centre, out var hit));
         Assert.Same(over, hit.Graphic);
-        Assert.True(UIRaycaster.Raycast(Centre + new Vector2(120f, 0f), out hit));
+        Assert.True(UIRaycaster.Raycast(centre + new Vector2(120f, 0f), out hit));
         Assert.Same(under, hit.Graphic);
 
         high.SortingOrder = -1;
-        Assert.True(UIRaycaster.Raycast(Centre, out hit));
+        Assert.True(UIRaycaster.Raycast(centre, out hit));
         Assert.Same(lowImage, hit.Graphic);
     }
 
@@ -145,7 +145,7 @@ public class EventSystemTests
         shield.GameObject.SetActive(active);
         loading.GameObject.AddComponent<CanvasGroup>().BlocksRaycasts = blocksRaycasts;
 
-        Assert.True(UIRaycaster.Raycast(Centre, out var hit));
+        Assert.True(UIRaycaster.Raycast(centre, out var hit));
         Assert.Equal(expected, hit.GameObject.Name);
     }
 
@@ -158,19 +158,19 @@ public class EventSystemTests
         hidden.BlocksRaycasts = false;
         hidden.Interactable = false;
         var popup = UiFixture.Image(page, "popup", Vector2.Zero, new Vector2(100f, 100f));
-        Assert.False(UIRaycaster.Raycast(Centre, out _));
+        Assert.False(UIRaycaster.Raycast(centre, out _));
         Assert.False(CanvasGroup.AllowsInteraction(popup.GameObject));
 
         popup.GameObject.AddComponent<CanvasGroup>().IgnoreParentGroups = true;
-        Assert.True(UIRaycaster.Raycast(Centre, out _));
+        Assert.True(UIRaycaster.Raycast(centre, out _));
         Assert.True(CanvasGroup.AllowsInteraction(popup.GameObject));
 
         var viewport = UiFixture.Rect(canvas.Transform, "viewport", new Vector2(0f, 500f), new Vector2(200f, 200f));
         viewport.GameObject.AddComponent<RectMask2D>();
         var row = UiFixture.Image(viewport, "row", new Vector2(0f, -100f), new Vector2(200f, 100f));
-        Assert.True(UIRaycaster.Raycast(Centre + new Vector2(0f, 420f), out var hit));
+        Assert.True(UIRaycaster.Raycast(centre + new Vector2(0f, 420f), out var hit));
         Assert.Same(row, hit.Graphic);
-        Assert.False(UIRaycaster.Raycast(Centre + new Vector2(0f, 370f), out _));
+        Assert.False(UIRaycaster.Raycast(centre + new Vector2(0f, 370f), out _));
     }
 
     [Fact]
@@ -180,14 +180,14 @@ public class EventSystemTests
         var button = UiFixture.Image(canvas.Transform, "button", Vector2.Zero, new Vector2(200f, 100f));
         var click = button.GameObject.AddComponent<ClickOnly>();
         EventSystem.Current!.Enabled = false;
-        input.Tap(Centre);
+        input.Tap(centre);
         Assert.Equal(0, click.Clicks);
         Assert.False(EventSystem.Current.IsPointerOverGameObject());
 
         EventSystem.Current.Enabled = true;
         button.GameObject.AddComponent<Failing>();
         using var log = Spindle.Host.Diagnostics.Log.Capture();
-        input.Tap(Centre);
+        input.Tap(centre);
         Assert.Equal(1, click.Clicks);
         Assert.True(log.Contains("IPointerClickHandler on button failed"));
     }

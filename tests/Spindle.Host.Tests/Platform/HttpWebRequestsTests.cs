@@ -1,13 +1,16 @@
+using Spindle.Host.Hosting;
 using Spindle.Host.Platform;
 
 namespace Spindle.Host.Tests.Platform;
 
-public class HttpWebRequestsTests
+public sealed class HttpWebRequestsTests : IDisposable
 {
     private readonly PostedResults posted = new();
     private readonly List<WebResult> results = new();
 
-    public HttpWebRequestsTests() => MainThreadQueue.Reset();
+    public HttpWebRequestsTests() => HostState.Begin();
+
+    public void Dispose() => posted.Dispose();
 
     [Fact]
     public void Success_gives_the_body_on_the_main_thread_once()

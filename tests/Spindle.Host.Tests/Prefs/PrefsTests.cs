@@ -6,7 +6,9 @@ namespace Spindle.Host.Tests.Prefs;
 
 public sealed class PrefsTests : IDisposable
 {
-    private readonly string folder = Path.Combine(Path.GetTempPath(), "spindle-prefs-" + Guid.NewGuid().ToString("N"));
+    private readonly TempFolder temp = new("prefs");
+
+    private string folder => temp.Path;
     private readonly string file;
 
     public PrefsTests()
@@ -20,7 +22,7 @@ public sealed class PrefsTests : IDisposable
     public void Dispose()
     {
         Application.PersistentDataPath = null!;
-        Directory.Delete(folder, recursive: true);
+        temp.Dispose();
     }
 
     private IPrefsStore Make(bool onDisk) => onDisk ? new FilePrefsStore(folder) : new MemoryPrefsStore();
@@ -151,7 +153,7 @@ public sealed class PrefsTests : IDisposable
         Assert.Empty(Directory.GetFiles(folder, FilePrefsStore.FILE_NAME + ".corrupt-*"));
     }
 
-    [System.Runtime.InteropServices.DllImport("libc", SetLastError = true)]
+    [System.Runtime.InteropServices.DllImport("libc", SetLastError = true, CharSet = System.Runtime.InteropServices.CharSet.Ansi, BestFitMapping = false, ThrowOnUnmappableChar = true)]
     private static extern int mkfifo(string path, uint mode);
 
     [Theory]

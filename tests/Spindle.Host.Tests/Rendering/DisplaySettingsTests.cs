@@ -8,7 +8,7 @@ public sealed class DisplaySettingsTests : IDisposable
 {
     private readonly GameHost host = GameHost.Create();
 
-    public void Dispose() => DisplaySettings.Reset();
+    public void Dispose() => DisplaySettings.Restore();
 
     [Fact]
     public void InsetsInReferencePixelsScaleWithTheScreenAndFollowItsSize()

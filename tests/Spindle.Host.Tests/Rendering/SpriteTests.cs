@@ -11,7 +11,9 @@ namespace Spindle.Host.Tests.Rendering;
 public sealed class SpriteTests : IDisposable
 {
     private readonly GameHost host = GameHost.Create();
-    private readonly string folder = Path.Combine(Path.GetTempPath(), "spindle-atlas-" + Guid.NewGuid().ToString("N"));
+    private readonly TempFolder temp = new("atlas");
+
+    private string folder => temp.Path;
     private readonly string previousRoot = AssetRoot.Path;
     private readonly NullRenderBackend backend = new() { Recorded = new List<DrawnQuad>() };
 
@@ -25,7 +27,7 @@ public sealed class SpriteTests : IDisposable
     public void Dispose()
     {
         AssetRoot.Path = previousRoot;
-        Directory.Delete(folder, recursive: true);
+        temp.Dispose();
     }
 
     /// <summary>A PNG signature and header chunk: enough for the headless backend to know the size.</summary>

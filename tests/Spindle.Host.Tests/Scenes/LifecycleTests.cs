@@ -8,7 +8,7 @@ public class LifecycleTests
 {
     private static readonly List<string> calls = new();
 
-    private class Probe : Component
+    private sealed class Probe : Component
     {
         public string Id = "";
         public Action<Probe>? OnUpdateOnce;
@@ -126,7 +126,7 @@ public class LifecycleTests
         Assert.Equal(new[] { ".Awake", ".OnEnable" }, calls);
     }
 
-    private class Holder : Component
+    private sealed class Holder : Component
     {
         public Probe? Target;
         public GameObject? Outside;
@@ -145,7 +145,7 @@ public class LifecycleTests
         Assert.Contains("ok.Update", calls);
     }
 
-    private class Throwing : Component
+    private sealed class Throwing : Component
     {
         protected internal override void Update() => throw new InvalidOperationException("boom");
     }

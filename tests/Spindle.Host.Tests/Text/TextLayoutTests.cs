@@ -16,8 +16,8 @@ public class TextLayoutTests
     private const float DESCENT = 18.71875f;
     private const float LINE = 89.203125f;
 
-    private static readonly FontAsset Regular = Load(bold: true);
-    private static readonly FontAsset RegularOnly = Load(bold: false);
+    private static readonly FontAsset regular = Load(bold: true);
+    private static readonly FontAsset regularOnly = Load(bold: false);
 
     private static FontAsset Load(bool bold)
     {
@@ -28,7 +28,7 @@ public class TextLayoutTests
     }
 
     private static TextBlock Block(string text, float size = 80f, FontAsset? font = null) =>
-        new() { Font = font ?? Regular, FontSize = size, Text = text };
+        new() { Font = font ?? regular, FontSize = size, Text = text };
 
     private static (NullRenderBackend Backend, RenderContext Context) Recorder()
     {
@@ -55,7 +55,7 @@ public class TextLayoutTests
     [Fact]
     public void BoldWithoutABoldFaceIsThickenedAndDrawnTwice()
     {
-        var block = Block("<b>H</b>", font: RegularOnly);
+        var block = Block("<b>H</b>", font: regularOnly);
         Assert.Equal(H + 80f * TextBlock.FAUX_BOLD, block.GetPreferredWidth(), 3);
         var (backend, context) = Recorder();
         block.Draw(context, Matrix4x4.Identity, new Rect(0, 0, 300, 100), Color.White, 1f);
@@ -114,7 +114,7 @@ public class TextLayoutTests
         block.HorizontalAlignment = h;
         block.VerticalAlignment = v;
         block.EnsureLayout(new Rect(0, 0, 300, 200));
-        Assert.True(Regular.TryGetGlyph('H', out var glyph));
+        Assert.True(regular.TryGetGlyph('H', out var glyph));
         var first = block.Glyphs[0];
         Assert.Equal(penX + glyph.X, first.Local.X, 3);
         Assert.Equal(baseline + glyph.Y, first.Local.YMax, 3);
@@ -126,7 +126,7 @@ public class TextLayoutTests
         var block = Block("Hi Hi Hi");
         block.HorizontalAlignment = HorizontalTextAlignment.Justified;
         block.EnsureLayout(new Rect(0, 0, 210, 500));
-        Assert.True(Regular.TryGetGlyph('H', out var glyph));
+        Assert.True(regular.TryGetGlyph('H', out var glyph));
         var slack = 210f - (2f * (H + I) + SPACE);
         var glyphs = block.Glyphs.ToArray();
         Assert.Equal(H + I + SPACE + slack + glyph.X, glyphs[2].Local.X, 3);
@@ -182,7 +182,7 @@ public class TextLayoutTests
         var sheet = new Sprite("coin", new TextureId(7), 64, 64, new Rect(0, 0, 20, 10), new Vector2(0.5f, 0.5f));
         var block = Block("<sprite=0>1<sprite=5>");
         block.SpriteAsset = new TextSpriteAsset { Sprites = [sheet] };
-        Assert.True(Regular.TryGetGlyph('1', out var one));
+        Assert.True(regular.TryGetGlyph('1', out var one));
         Assert.Equal(2f * (ASCENT + DESCENT) + one.Advance, block.GetPreferredWidth(), 3);
         var (backend, context) = Recorder();
         block.Draw(context, Matrix4x4.Identity, new Rect(0, 0, 1000, 200), Color.Red, 1f);

@@ -12,7 +12,7 @@ public class ScrollRectTests
 {
     private const float CONTENT = 2000f;
     private const float VIEW = 600f;
-    private static readonly Vector2 Centre = new(540f, 1140f);
+    private static readonly Vector2 centre = new(540f, 1140f);
 
     private readonly GameHost host;
     private readonly InputSimulator input;
@@ -55,7 +55,7 @@ public class ScrollRectTests
     public void ClampedWheelNotchesMoveTheContentBySensitivityWithinItsEnds(float notches, float expected)
     {
         scroll.Movement = ScrollRect.MovementType.Clamped;
-        input.Scroll(Centre, new Vector2(0f, notches));
+        input.Scroll(centre, new Vector2(0f, notches));
         Assert.Equal(expected, Offset, 3);
         if (expected != 0f)
         {
@@ -81,7 +81,7 @@ public class ScrollRectTests
     {
         host.Step();
         Spindle.Host.Timing.Time.TimeScale = 0f;
-        input.Scroll(Centre, new Vector2(0f, 4f));
+        input.Scroll(centre, new Vector2(0f, 4f));
         Assert.True(Offset < 0f);
         host.RunFor(1.5f);
         Assert.Equal(0f, Offset, 2);
@@ -91,9 +91,9 @@ public class ScrollRectTests
     public void ADragMovesTheContentWithThePointerThenGlidesAndSlows()
     {
         scroll.Inertia = true;
-        input.Press(Centre);
+        input.Press(centre);
         for (var i = 1; i <= 5; i++)
-            input.MoveTo(Centre + new Vector2(0f, 60f * i));
+            input.MoveTo(centre + new Vector2(0f, 60f * i));
         // The first 60 px carried the pointer past the drag threshold before the content took hold.
         Assert.Equal(240f, Offset, 2);
         input.Release();
@@ -116,14 +116,14 @@ public class ScrollRectTests
         var clicks = 0;
         button.OnClick.AddListener(() => clicks++);
 
-        input.Drag(Centre + new Vector2(0f, 190f), Centre + new Vector2(0f, 400f));
+        input.Drag(centre + new Vector2(0f, 190f), centre + new Vector2(0f, 400f));
         Assert.Equal(0, clicks);
         Assert.True(Offset > 0f, $"offset {Offset} drag {EventSystem.Current!.Pointer.PointerDrag}");
 
         scroll.StopMovement();
         scroll.VerticalNormalizedPosition = 1f;
         host.Step();
-        input.Tap(Centre + new Vector2(0f, 190f));
+        input.Tap(centre + new Vector2(0f, 190f));
         Assert.Equal(1, clicks);
     }
 

@@ -10,8 +10,8 @@ namespace Spindle.Host.Tests.UI;
 
 public class SelectableTests
 {
-    private static readonly Vector2 Centre = new(540f, 1140f);
-    private static readonly Vector2 Away = new(20f, 20f);
+    private static readonly Vector2 centre = new(540f, 1140f);
+    private static readonly Vector2 away = new(20f, 20f);
 
     private readonly GameHost host;
     private readonly InputSimulator input;
@@ -38,11 +38,11 @@ public class SelectableTests
         Assert.Same(button.GetComponent<Image>(), button.TargetGraphic);
         Assert.Equal(colors.normalColor, Tint(button));
 
-        input.MoveTo(Centre);
+        input.MoveTo(centre);
         host.RunFor(colors.fadeDuration * 2f);
         Assert.Equal(colors.highlightedColor, Tint(button));
 
-        input.Press(Centre);
+        input.Press(centre);
         // Half-way through the fade the tint lies between the two states.
         host.Step(colors.fadeDuration / 2f);
         var mid = Tint(button);
@@ -68,7 +68,7 @@ public class SelectableTests
         var button = MakeButton();
         var clicks = 0;
         button.OnClick.AddListener(() => clicks++);
-        input.Tap(Centre);
+        input.Tap(centre);
         Assert.Equal(1, clicks);
 
         var right = new PointerEventData { Button = PointerButton.Right };
@@ -76,16 +76,16 @@ public class SelectableTests
         Assert.Equal(1, clicks);
 
         button.Interactable = false;
-        input.Tap(Centre);
+        input.Tap(centre);
         Assert.Equal(1, clicks);
 
         button.Interactable = true;
         var group = button.GetComponentInParent<Canvas>()!.GameObject.AddComponent<CanvasGroup>();
         group.Interactable = false;
-        input.Tap(Centre);
+        input.Tap(centre);
         Assert.Equal(1, clicks);
         group.Interactable = true;
-        input.Tap(Centre);
+        input.Tap(centre);
         Assert.Equal(2, clicks);
     }
 
@@ -117,11 +117,11 @@ public class SelectableTests
         var second = MakeButton("second", new Vector2(0f, -300f));
         var events = EventSystem.Current!;
 
-        input.Tap(Centre + new Vector2(0f, 300f));
+        input.Tap(centre + new Vector2(0f, 300f));
         Assert.Same(first.GameObject, events.CurrentSelectedGameObject);
-        input.Tap(Centre + new Vector2(0f, -300f));
+        input.Tap(centre + new Vector2(0f, -300f));
         Assert.Same(second.GameObject, events.CurrentSelectedGameObject);
-        input.Tap(Away);
+        input.Tap(away);
         Assert.Null(events.CurrentSelectedGameObject);
     }
 
@@ -134,12 +134,12 @@ public class SelectableTests
         button.spriteState = new SpriteState { pressedSprite = pressed };
         var image = button.Image!;
 
-        input.Press(Centre);
+        input.Press(centre);
         Assert.Same(pressed, image.OverrideSprite);
         input.Release();
         Assert.Null(image.OverrideSprite);
 
-        input.Press(Centre);
+        input.Press(centre);
         button.GameObject.SetActive(false);
         Assert.Null(image.OverrideSprite);
     }

@@ -10,7 +10,7 @@ namespace Spindle.Host.Tests.UI;
 
 public class SliderTests
 {
-    private static readonly Vector2 Centre = new(540f, 1140f);
+    private static readonly Vector2 centre = new(540f, 1140f);
 
     private readonly GameHost host;
     private readonly InputSimulator input;
@@ -47,7 +47,7 @@ public class SliderTests
         slider.SliderDirection = direction;
         slider.Value = 5f;
         heard.Clear();
-        input.Press(new Vector2(x, Centre.Y));
+        input.Press(new Vector2(x, centre.Y));
         Assert.Equal(expected, slider.Value, 3);
         Assert.Equal(new[] { expected }, heard);
         var at = direction == Slider.Direction.RightToLeft ? 1f - slider.NormalizedValue : slider.NormalizedValue;
@@ -61,10 +61,10 @@ public class SliderTests
         slider.Value = 5f;
         slider.WholeNumbers = true;
         // Grabbed 10 px right of the handle's centre: the value stays where it was.
-        input.Press(Centre + new Vector2(10f, 0f));
+        input.Press(centre + new Vector2(10f, 0f));
         Assert.Equal(5f, slider.Value);
-        input.MoveTo(Centre + new Vector2(90f, 0f));
-        input.MoveTo(Centre + new Vector2(91f, 0f));
+        input.MoveTo(centre + new Vector2(90f, 0f));
+        input.MoveTo(centre + new Vector2(91f, 0f));
         Assert.Equal(7f, slider.Value);
         input.Release();
 

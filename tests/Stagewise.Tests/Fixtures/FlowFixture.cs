@@ -25,7 +25,6 @@ internal sealed class FlowFixture
     public FlowFixture(bool withManager = true)
     {
         Host = GameHost.Create();
-        FlowState.Reset();
         InstanceCounter.Count = 0;
         BackKey.Source = () => BackPressed;
         Manager = DataAsset.Create<StagewiseManager>();

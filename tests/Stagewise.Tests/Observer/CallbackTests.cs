@@ -36,7 +36,6 @@ public sealed class CallbackTests
     public CallbackTests()
     {
         GameHost.Create();
-        FlowState.Reset();
     }
 
     [Fact]

@@ -3,21 +3,21 @@ namespace Spindle.ArtForge.Atlas;
 /// <summary>Self-check: every atlas renders to the same bytes twice, and its sprites are inside and apart.</summary>
 public static class AtlasCheck
 {
-    public static bool Run(IReadOnlyList<AtlasSpec> specs)
+    public static bool Run(IReadOnlyList<AtlasRecipe> recipes)
     {
         int passed = 0, failed = 0;
-        foreach (var spec in specs)
+        foreach (var recipe in recipes)
         {
-            var first = AtlasRenderer.Render(spec);
-            var second = AtlasRenderer.Render(spec);
-            Report(ref passed, ref failed, $"{spec.Name}: same bytes on a second render",
+            var first = AtlasRenderer.Render(recipe);
+            var second = AtlasRenderer.Render(recipe);
+            Report(ref passed, ref failed, $"{recipe.Name}: same bytes on a second render",
                 first.Png.AsSpan().SequenceEqual(second.Png) && first.Json == second.Json);
-            Report(ref passed, ref failed, $"{spec.Name}: texture within 2048x2048", first.Width <= 2048 && first.Height <= 2048);
-            Report(ref passed, ref failed, $"{spec.Name}: sprites inside the texture", Inside(first, out string inside), inside);
-            Report(ref passed, ref failed, $"{spec.Name}: sprites do not overlap", Apart(first, out string apart), apart);
-            Report(ref passed, ref failed, $"{spec.Name}: sprite names unique", Unique(spec, out string names), names);
-            Report(ref passed, ref failed, $"{spec.Name}: nine-slice borders fit", BordersFit(spec, out string borders), borders);
-            Report(ref passed, ref failed, $"{spec.Name}: sprite edges copied into the gutter", Extruded(first, out string edges), edges);
+            Report(ref passed, ref failed, $"{recipe.Name}: texture within 2048x2048", first.Width <= 2048 && first.Height <= 2048);
+            Report(ref passed, ref failed, $"{recipe.Name}: sprites inside the texture", Inside(first, out string inside), inside);
+            Report(ref passed, ref failed, $"{recipe.Name}: sprites do not overlap", Apart(first, out string apart), apart);
+            Report(ref passed, ref failed, $"{recipe.Name}: sprite names unique", Unique(recipe, out string names), names);
+            Report(ref passed, ref failed, $"{recipe.Name}: nine-slice borders fit", BordersFit(recipe, out string borders), borders);
+            Report(ref passed, ref failed, $"{recipe.Name}: sprite edges copied into the gutter", Extruded(first, out string edges), edges);
         }
         Console.WriteLine($"{passed} passed, {failed} failed");
         return failed == 0;
@@ -66,10 +66,10 @@ public static class AtlasCheck
         return true;
     }
 
-    private static bool Unique(AtlasSpec spec, out string detail)
+    private static bool Unique(AtlasRecipe recipe, out string detail)
     {
         var seen = new HashSet<string>();
-        foreach (var s in spec.Sprites)
+        foreach (var s in recipe.Sprites)
         {
             if (!seen.Add(s.Name))
             {
@@ -109,9 +109,9 @@ public static class AtlasCheck
         return true;
     }
 
-    private static bool BordersFit(AtlasSpec spec, out string detail)
+    private static bool BordersFit(AtlasRecipe recipe, out string detail)
     {
-        foreach (var s in spec.Sprites)
+        foreach (var s in recipe.Sprites)
         {
             var b = s.Border;
             if (b.Length != 4 || b[0] < 0 || b[1] < 0 || b[2] < 0 || b[3] < 0 || b[0] + b[2] > s.Width || b[1] + b[3] > s.Height)

@@ -7,7 +7,7 @@ namespace Spindle.ArtForge.Atlas;
 /// <summary>Draws every sprite of an atlas into one texture and writes its JSON sidecar.</summary>
 public static class AtlasRenderer
 {
-    public static RenderedAtlas Render(AtlasSpec atlas)
+    public static RenderedAtlas Render(AtlasRecipe atlas)
     {
         var placements = ShelfPacker.Pack(atlas, out int height);
         using var bitmap = new SKBitmap(new SKImageInfo(atlas.Width, height, SKColorType.Rgba8888, SKAlphaType.Premul));
@@ -40,7 +40,7 @@ public static class AtlasRenderer
         return data.ToArray();
     }
 
-    private static string WriteJson(AtlasSpec atlas, List<Placement> placements, int width, int height)
+    private static string WriteJson(AtlasRecipe atlas, List<Placement> placements, int width, int height)
     {
         // Written by hand so the field order and number forms never change between runs.
         var sb = new StringBuilder();

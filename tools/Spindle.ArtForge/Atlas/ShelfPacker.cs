@@ -5,10 +5,10 @@ public static class ShelfPacker
 {
     public const int GUTTER = 2;
 
-    public static List<Placement> Pack(AtlasSpec atlas, out int height)
+    public static List<Placement> Pack(AtlasRecipe atlas, out int height)
     {
         // Stable order: by height, then by the order the sprites were declared.
-        var order = new List<(SpriteSpec Sprite, int Index)>();
+        var order = new List<(SpriteRecipe Sprite, int Index)>();
         for (int i = 0; i < atlas.Sprites.Count; i++)
             order.Add((atlas.Sprites[i], i));
         order.Sort((a, b) =>

@@ -6,14 +6,14 @@ namespace Spindle.ArtForge.Sheets;
 /// <summary>The simulated ad network's window and the phone toast, loaded only when one shows.</summary>
 public static class AdsAtlas
 {
-    public static AtlasSpec Build()
+    public static AtlasRecipe Build()
     {
-        var atlas = new AtlasSpec("ads", 100f, 1024, "The desktop's simulated ad window and the phone toast at 100 px per unit (the backdrop at 50, stretched to the screen); texts are drawn over them at run time.");
-        atlas.Add(new SpriteSpec("ad_background", 540, 1140, c => AdPainter.Backdrop(c, 540f, 1140f), "test ad's full-window backdrop: plum-to-coral sky, broad knitted stripes, yarn balls") { Ppu = 50f });
-        atlas.Add(new SpriteSpec("ad_card", 200, 200, c => AdPainter.Card(c, 200, 200), "test ad's card: cream face with a stitched seam in a thick amber frame (nine-slice)") { Border = [72, 72, 72, 72] });
+        var atlas = new AtlasRecipe("ads", 100f, 1024, "The desktop's simulated ad window and the phone toast at 100 px per unit (the backdrop at 50, stretched to the screen); texts are drawn over them at run time.");
+        atlas.Add(new SpriteRecipe("ad_background", 540, 1140, c => AdPainter.Backdrop(c, 540f, 1140f), "test ad's full-window backdrop: plum-to-coral sky, broad knitted stripes, yarn balls") { Ppu = 50f });
+        atlas.Add(new SpriteRecipe("ad_card", 200, 200, c => AdPainter.Card(c, 200, 200), "test ad's card: cream face with a stitched seam in a thick amber frame (nine-slice)") { Border = [72, 72, 72, 72] });
         atlas.Add("ad_close", 160, 160, c => AdPainter.CloseButton(c, 160f), "test ad's close button: plum disc, white rim and cross");
         atlas.Add("ad_countdown", 160, 160, c => AdPainter.CountdownBadge(c, 160f), "rewarded test ad's countdown badge (seconds drawn at run time)");
-        atlas.Add(new SpriteSpec("toast_phone", 160, 96, c => AdPainter.ToastPill(c, 160, 96), "the phone's own toast: dark translucent pill (nine-slice; text drawn at run time)") { Border = [48, 40, 48, 40] });
+        atlas.Add(new SpriteRecipe("toast_phone", 160, 96, c => AdPainter.ToastPill(c, 160, 96), "the phone's own toast: dark translucent pill (nine-slice; text drawn at run time)") { Border = [48, 40, 48, 40] });
         return atlas;
     }
 }

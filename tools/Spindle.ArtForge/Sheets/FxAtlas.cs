@@ -6,9 +6,9 @@ namespace Spindle.ArtForge.Sheets;
 /// <summary>Effect particles and the tutorial hand, at board scale.</summary>
 public static class FxAtlas
 {
-    public static AtlasSpec Build()
+    public static AtlasRecipe Build()
     {
-        var atlas = new AtlasSpec("fx", 128f, 1024, "Effect sprites and the tutorial hand, 128 px per board unit; white sprites are meant to be tinted.");
+        var atlas = new AtlasRecipe("fx", 128f, 1024, "Effect sprites and the tutorial hand, 128 px per board unit; white sprites are meant to be tinted.");
         for (int i = 0; i < 4; i++)
         {
             int v = i;
@@ -24,8 +24,8 @@ public static class FxAtlas
             int v = i;
             atlas.Add($"confetti_{v:00}", 32, 32, c => FxPainter.Confetti(c, 32f, v), $"confetti piece {v}");
         }
-        atlas.Add(new SpriteSpec("hand", 160, 160, c => FxPainter.Hand(c, 160f, false), "tutorial hand pointing up-left; pivot at the fingertip") { PivotX = 0.22f, PivotY = 0.93f });
-        atlas.Add(new SpriteSpec("hand_press", 160, 160, c => FxPainter.Hand(c, 160f, true), "tutorial hand pressing (alternate with `hand` for a tap)") { PivotX = 0.22f, PivotY = 0.93f });
+        atlas.Add(new SpriteRecipe("hand", 160, 160, c => FxPainter.Hand(c, 160f, false), "tutorial hand pointing up-left; pivot at the fingertip") { PivotX = 0.22f, PivotY = 0.93f });
+        atlas.Add(new SpriteRecipe("hand_press", 160, 160, c => FxPainter.Hand(c, 160f, true), "tutorial hand pressing (alternate with `hand` for a tap)") { PivotX = 0.22f, PivotY = 0.93f });
         return atlas;
     }
 }

@@ -7,9 +7,9 @@ namespace Spindle.ArtForge.Sheets;
 /// <summary>The UI kit at 100 px per unit: panels, buttons, bars, icons, badges, ribbons.</summary>
 public static class UiAtlas
 {
-    public static AtlasSpec Build()
+    public static AtlasRecipe Build()
     {
-        var atlas = new AtlasSpec("ui", 100f, 2048, "UI kit for the HUD, menus and popups at 100 px per unit; numbers and labels are drawn over it at run time.");
+        var atlas = new AtlasRecipe("ui", 100f, 2048, "UI kit for the HUD, menus and popups at 100 px per unit; numbers and labels are drawn over it at run time.");
         var ui = atlas;
         Sliced(ui, "panel_popup", 160, 160, [56, 56, 56, 56], c => UiPainter.Panel(c, 160, 160, UiPainter.PURPLE, UiPainter.CREAM), "popup panel: cream face in a purple frame");
         Sliced(ui, "panel_popup_blue", 160, 160, [56, 56, 56, 56], c => UiPainter.Panel(c, 160, 160, UiPainter.BLUE, UiPainter.CREAM), "popup panel with a blue frame (info, shop)");
@@ -64,8 +64,8 @@ public static class UiAtlas
         return atlas;
     }
 
-    private static void Sliced(AtlasSpec atlas, string name, int w, int h, int[] border, Action<SKCanvas> draw, string meaning)
-        => atlas.Add(new SpriteSpec(name, w, h, draw, meaning + " (nine-slice)") { Border = border });
+    private static void Sliced(AtlasRecipe atlas, string name, int w, int h, int[] border, Action<SKCanvas> draw, string meaning)
+        => atlas.Add(new SpriteRecipe(name, w, h, draw, meaning + " (nine-slice)") { Border = border });
 
     private static void Toggle(SKCanvas canvas, bool on)
     {

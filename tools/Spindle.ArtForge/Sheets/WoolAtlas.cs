@@ -13,9 +13,9 @@ public static class WoolAtlas
     public static readonly SKColor WHITE_BAG = Tone.Hex(0xF4F4F6);
     public static readonly SKColor HIDDEN_BAG = Tone.Hex(0xA7A9BE);
 
-    public static AtlasSpec Build()
+    public static AtlasRecipe Build()
     {
-        var atlas = new AtlasSpec("wool", 128f, 2048,
+        var atlas = new AtlasRecipe("wool", 128f, 2048,
             "Wool items (conveyor items and items flying into bags), bag icons and coloured bags, one entry per colour id 0-38 " +
             "(ids 39 and up wrap modulo 39). Hues: " + HueList() + "; ids 0-12 plain, 13-25 candy-striped, 26-38 speckled tweed.");
         for (int i = 0; i < WoolPalette.COUNT; i++)

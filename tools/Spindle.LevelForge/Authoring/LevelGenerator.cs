@@ -1,6 +1,6 @@
 using Spindle.Game.GamePlay.Data;
 using Spindle.Game.GamePlay.Logic;
-using Spindle.LevelForge.Headless;
+using Spindle.Game.Testing;
 using Spindle.LevelForge.Search;
 
 namespace Spindle.LevelForge.Authoring;

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Spindle.Game.GamePlay.Data;
 using System.Reflection;
 
@@ -84,11 +85,11 @@ public sealed class LevelPlan
         var size = t[1].Split('x');
         var plan = new LevelPlan
         {
-            Index = int.Parse(t[0]),
-            Width = int.Parse(size[0]),
-            Height = int.Parse(size[1]),
-            Colors = int.Parse(t[2]),
-            Conveyors = int.Parse(t[3]),
+            Index = int.Parse(t[0], CultureInfo.InvariantCulture),
+            Width = int.Parse(size[0], CultureInfo.InvariantCulture),
+            Height = int.Parse(size[1], CultureInfo.InvariantCulture),
+            Colors = int.Parse(t[2], CultureInfo.InvariantCulture),
+            Conveyors = int.Parse(t[3], CultureInfo.InvariantCulture),
             Difficulty = t[4] switch
             {
                 "normal" => LevelDifficulty.Normal,
@@ -96,7 +97,7 @@ public sealed class LevelPlan
                 "superhard" => LevelDifficulty.SuperHard,
                 _ => throw new FormatException($"line {lineNumber}: unknown difficulty '{t[4]}'"),
             },
-            Tension = int.Parse(t[5]),
+            Tension = int.Parse(t[5], CultureInfo.InvariantCulture),
             Shape = t[6],
         };
         for (var i = 7; i < t.Length; i++)
@@ -104,7 +105,7 @@ public sealed class LevelPlan
             if (t[i] == "-")
                 continue;
             var word = t[i].TrimEnd('0', '1', '2', '3', '4', '5', '6', '7', '8', '9');
-            var count = word.Length < t[i].Length ? int.Parse(t[i][word.Length..]) : 1;
+            var count = word.Length < t[i].Length ? int.Parse(t[i][word.Length..], CultureInfo.InvariantCulture) : 1;
             var found = false;
             foreach (var (name, mechanic) in names)
             {

@@ -2,7 +2,7 @@ using Spindle.Game.Data;
 using Spindle.Game.GamePlay.Data;
 using Spindle.Game.GamePlay.Logic;
 using Spindle.Host.Timing;
-using Spindle.LevelForge.Headless;
+using Spindle.Game.Testing;
 
 namespace Spindle.LevelForge.Checking;
 
@@ -18,13 +18,13 @@ public static class AutoPlayer
 
     public readonly record struct Outcome(bool Won, int Losses, int Frames);
 
-    public static Outcome Play(LevelData level, int slots)
+    public static Outcome Play(LevelData level, int slots, int seed = HeadlessGame.DEFAULT_SEED)
     {
         var multiplier = GameConfig.TIME_SCALE_MUL;
         GameConfig.TIME_SCALE_MUL = SPEED;
         try
         {
-            var game = new HeadlessGame(level, slots) { ContinueAfterLoss = true };
+            var game = new HeadlessGame(level, slots, seed) { ContinueAfterLoss = true };
             var logic = game.Logic;
             UpdateManager.AddOnUpdate(() =>
             {

@@ -2,7 +2,7 @@ using System.Diagnostics;
 using Spindle.Game.GamePlay.Data;
 using Spindle.Game.GamePlay.Logic;
 using Spindle.LevelForge.Authoring;
-using Spindle.LevelForge.Headless;
+using Spindle.Game.Testing;
 using Spindle.LevelForge.Search;
 
 namespace Spindle.LevelForge.Checking;
@@ -24,7 +24,7 @@ public static class LevelVerifier
         public bool Ok => BlockFaults.Count == 0 && Rows.Count > 0 && Rows.TrueForAll(r => r.Ok);
     }
 
-    public static Report Verify(string assets, bool autoPlay, TextWriter? output)
+    public static Report Verify(string assets, bool autoPlay, TextWriter? output, int seed = HeadlessGame.DEFAULT_SEED)
     {
         var clock = Stopwatch.StartNew();
         var report = new Report();
@@ -56,7 +56,7 @@ public static class LevelVerifier
         output?.WriteLine(VerifyRow.HEADER);
         for (var address = 1; address <= SlotRules.REAL_LEVEL_COUNT; address++)
         {
-            var row = VerifyLevel(assets, address, addressByIndex, difficultyByIndex, autoPlay);
+            var row = VerifyLevel(assets, address, addressByIndex, difficultyByIndex, autoPlay, seed);
             report.Rows.Add(row);
             output?.WriteLine(row);
         }
@@ -66,7 +66,7 @@ public static class LevelVerifier
         return report;
     }
 
-    public static VerifyRow VerifyLevel(string assets, int address, List<int> addressByIndex, List<LevelDifficulty> difficultyByIndex, bool autoPlay)
+    public static VerifyRow VerifyLevel(string assets, int address, List<int> addressByIndex, List<LevelDifficulty> difficultyByIndex, bool autoPlay, int seed = HeadlessGame.DEFAULT_SEED)
     {
         var row = new VerifyRow { Address = address, Slots = SlotRules.Proving(address, addressByIndex) };
         row.Index = addressByIndex.IndexOf(address);
@@ -101,7 +101,7 @@ public static class LevelVerifier
             row.Fault = $"no solution within {STATE_LIMIT} states";
         if (autoPlay)
         {
-            var outcome = AutoPlayer.Play(level, row.Slots);
+            var outcome = AutoPlayer.Play(level, row.Slots, seed);
             row.AutoWon = outcome.Won;
             row.AutoLosses = outcome.Losses;
         }

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Spindle.Game.GamePlay.Data;
 using Spindle.LevelForge.Authoring;
 
@@ -30,7 +31,7 @@ public sealed class VerifyRow
     {
         var diff = Difficulty switch { LevelDifficulty.Hard => "hard", LevelDifficulty.SuperHard => "super", _ => "normal" };
         var auto = AutoWon switch { null => "-", true => AutoLosses == 0 ? "won" : $"won/{AutoLosses}L", false => "lost" };
-        var line = $"{Address,4}  {(Index < 0 ? "-" : Index.ToString()),5} {diff,-7} {Width + "x" + Height,-6} {Colors,3} {Slots,5} {Taps,5} {States,7} {Milliseconds,7:0}  {auto,-9} {Mechanics}";
+        var line = $"{Address,4}  {(Index < 0 ? "-" : Index.ToString(CultureInfo.InvariantCulture)),5} {diff,-7} {Width + "x" + Height,-6} {Colors,3} {Slots,5} {Taps,5} {States,7} {Milliseconds,7:0}  {auto,-9} {Mechanics}";
         return Fault is null ? (Solved ? line : line + "  UNSOLVED") : line + "  FAULT: " + Fault;
     }
 }

@@ -1,6 +1,6 @@
 using System.Diagnostics;
 using Spindle.Game.GamePlay.Data;
-using Spindle.LevelForge.Headless;
+using Spindle.Game.Testing;
 
 namespace Spindle.LevelForge.Search;
 

@@ -6,7 +6,7 @@ namespace Spindle.SoundForge.Library;
 /// <summary>The one-shot sound effects: short, soft, rounded.</summary>
 public static class Effects
 {
-    public static List<SoundSpec> All() =>
+    public static List<SoundRecipe> All() =>
     [
         new("pick", "a wool bag is tapped and lifts off the board", false, Pick),
         new("sort", "the sort cue of the rules engine (bags settle into slots)", false, Sort),

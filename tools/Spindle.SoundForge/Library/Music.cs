@@ -9,7 +9,7 @@ namespace Spindle.SoundForge.Library;
 /// </summary>
 public static class Music
 {
-    public static List<SoundSpec> All() =>
+    public static List<SoundRecipe> All() =>
     [
         new("music_menu", "menu music (track 0): gentle music-box loop, 96 BPM, 8 bars", true, Menu),
         new("music_game", "level music (track 1): cheerful loop, 120 BPM, 12 bars", true, Game),

@@ -13,8 +13,6 @@ public sealed class PanecraftUpdate : IFrameSystem
 {
     public const int INITIAL_CAPACITY = 5;
 
-    private static PanecraftUpdate? current;
-
     private readonly GameHost host;
     private readonly List<IUpdatable> members = new(INITIAL_CAPACITY);
     private readonly List<IUpdatable> running = new(INITIAL_CAPACITY);
@@ -33,25 +31,27 @@ public sealed class PanecraftUpdate : IFrameSystem
         get
         {
             var running = GameHost.Current ?? throw new InvalidOperationException("No game host is running; create one with GameHost.Create().");
-            if (current is not null && current.host == running)
+            var state = PanecraftState.Current;
+            if (state.Update is { } current && current.host == running)
                 return current;
-            current = running.GetSystem<PanecraftUpdate>();
-            if (current is null)
+            var made = running.GetSystem<PanecraftUpdate>();
+            if (made is null)
             {
-                current = new PanecraftUpdate(running);
-                running.AddSystem(FramePhase.AfterUpdate, current);
+                made = new PanecraftUpdate(running);
+                running.AddSystem(FramePhase.AfterUpdate, made);
             }
-            return current;
+            state.Update = made;
+            return made;
         }
     }
 
     /// <summary>Whether the running host has its updater yet.</summary>
-    public static bool HasInstance => current is not null && current.host == GameHost.Current;
+    public static bool HasInstance => PanecraftState.Current.Update is { } current && current.host == GameHost.Current;
 
     /// <summary>Real seconds between the updater's last two runs (two frames).</summary>
     public static float DeltaTime
     {
-        get => HasInstance ? current!.deltaTime : 0f;
+        get => HasInstance ? PanecraftState.Current.Update!.deltaTime : 0f;
         set => Instance.deltaTime = value;
     }
 
@@ -64,7 +64,7 @@ public sealed class PanecraftUpdate : IFrameSystem
     public static void Unregister(IUpdatable updatable)
     {
         if (HasInstance)
-            current!.Remove(updatable);
+            PanecraftState.Current.Update!.Remove(updatable);
     }
 
     private void Add(IUpdatable updatable)

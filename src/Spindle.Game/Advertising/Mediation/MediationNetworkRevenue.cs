@@ -1,3 +1,4 @@
+using Spindle.Game.Core.RunState;
 using Spindle.Game.Advertising.Sdk;
 using Spindle.Host.Diagnostics;
 
@@ -8,13 +9,13 @@ public delegate void OnMediationAdsRevenue(MediationAdInfo adInfo, string adForm
 /// <summary>Paid impressions of the mediation slots, raised on the SDK's thread as they are reported.</summary>
 public static class MediationNetworkRevenue
 {
-    public static event OnMediationAdsRevenue? OnAdsRevenue;
+    public static event OnMediationAdsRevenue? OnAdsRevenue { add => GameState.Current.AdsRevenue += value; remove => GameState.Current.AdsRevenue -= value; }
 
     public static void Raise(MediationAdInfo adInfo, string adFormat, string placement)
     {
         try
         {
-            OnAdsRevenue?.Invoke(adInfo, adFormat, placement);
+            GameState.Current.AdsRevenue?.Invoke(adInfo, adFormat, placement);
         }
         catch (Exception e)
         {
@@ -22,6 +23,4 @@ public static class MediationNetworkRevenue
             Log.Exception(e);
         }
     }
-
-    internal static void Reset() => OnAdsRevenue = null;
 }

@@ -16,7 +16,6 @@ namespace Spindle.Game.Advertising.Simulation;
 public sealed class ScreenToast : Component, IPhoneToast
 {
     public const string NAME = "Phone Toast";
-    public const int CANVAS_ORDER = 3100;
     /// <summary>The phone's short toast duration.</summary>
     public const float SHOW_SECONDS = 2f;
     public const float FADE_SECONDS = 0.25f;
@@ -32,7 +31,7 @@ public sealed class ScreenToast : Component, IPhoneToast
 
     public static ScreenToast Create()
     {
-        var go = AdvertisingSetup.OverlayCanvas(NAME, CANVAS_ORDER);
+        var go = AdvertisingSetup.OverlayCanvas(NAME, SortingOrders.PHONE_TOAST);
         var toast = go.AddComponent<ScreenToast>();
 
         var rect = UiBuild.Rect("Pill", go.Transform, new Vector2(0.5f, 0.12f), new Vector2(0.5f, 0.12f), new Vector2(-360f, -66f), new Vector2(360f, 66f));

@@ -20,12 +20,11 @@ public sealed class TestAdOverlay : Component
     public const string LABEL = "TEST AD";
     public const string NAME = "Test Ad";
     /// <summary>Above the game's canvases and the input shield: the network's own window.</summary>
-    public const int CANVAS_ORDER = 3000;
     public const string REWARD_EARNED = "Reward earned!";
     public const string KEEP_WATCHING = "Watch to the end for a reward";
 
-    private static readonly Color INK = new(0.36f, 0.22f, 0.45f);
-    private static readonly Color SOFT_INK = new(0.36f, 0.22f, 0.45f, 0.7f);
+    private static readonly Color ink = new(0.36f, 0.22f, 0.45f);
+    private static readonly Color softInk = new(0.36f, 0.22f, 0.45f, 0.7f);
     private static readonly string[] secondTexts = BuildSecondTexts(100);
 
     public Action? Clicked;
@@ -56,7 +55,7 @@ public sealed class TestAdOverlay : Component
         var ads = SpriteAtlas.Load("Art/ads");
         var ui = SpriteAtlas.Load("Art/ui");
 
-        var go = AdvertisingSetup.OverlayCanvas(NAME, CANVAS_ORDER);
+        var go = AdvertisingSetup.OverlayCanvas(NAME, SortingOrders.SIMULATED_AD);
         var overlay = go.AddComponent<TestAdOverlay>();
         overlay.IsRewarded = rewarded;
         overlay.Remaining = rewarded ? Math.Max(seconds, 0f) : 0f;
@@ -70,13 +69,13 @@ public sealed class TestAdOverlay : Component
         card.GameObject.AddComponent<OverlayTap>().Tapped = overlay.Click;
         overlay.Card = card;
 
-        UiBuild.Text(UiBuild.Rect("Label", card, new Vector2(0f, 0.7f), new Vector2(1f, 0.92f)), $"<b>{LABEL}</b>", 150f, INK);
+        UiBuild.Text(UiBuild.Rect("Label", card, new Vector2(0f, 0.7f), new Vector2(1f, 0.92f)), $"<b>{LABEL}</b>", 150f, ink);
         var kind = rewarded ? "Rewarded video" : "Interstitial";
-        UiBuild.Text(UiBuild.Rect("Kind", card, new Vector2(0f, 0.6f), new Vector2(1f, 0.7f)), kind, 64f, SOFT_INK);
+        UiBuild.Text(UiBuild.Rect("Kind", card, new Vector2(0f, 0.6f), new Vector2(1f, 0.7f)), kind, 64f, softInk);
         UiBuild.Image(UiBuild.Rect("Mascot", card, new Vector2(0.5f, 0.4f), new Vector2(0.5f, 0.4f), new Vector2(-190f, -190f), new Vector2(190f, 190f)), ui?.GetSprite("mascot"), Color.White);
-        UiBuild.Text(UiBuild.Rect("Network", card, new Vector2(0f, 0.06f), new Vector2(1f, 0.16f)), $"served by {network}", 48f, SOFT_INK);
+        UiBuild.Text(UiBuild.Rect("Network", card, new Vector2(0f, 0.06f), new Vector2(1f, 0.16f)), $"served by {network}", 48f, softInk);
         if (rewarded)
-            overlay.statusText = UiBuild.Text(UiBuild.Rect("Status", card, new Vector2(0.06f, 0.16f), new Vector2(0.94f, 0.24f)), KEEP_WATCHING, 46f, INK);
+            overlay.statusText = UiBuild.Text(UiBuild.Rect("Status", card, new Vector2(0.06f, 0.16f), new Vector2(0.94f, 0.24f)), KEEP_WATCHING, 46f, ink);
 
         var close = UiBuild.Rect("Close", go.Transform, Vector2.One, Vector2.One, new Vector2(-200f, -200f), new Vector2(-40f, -40f));
         UiBuild.Image(close, ads?.GetSprite("ad_close"), Color.White).RaycastTarget = true;

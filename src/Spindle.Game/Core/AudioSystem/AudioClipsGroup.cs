@@ -1,5 +1,6 @@
 using System.Text.Json.Serialization;
 using Spindle.Host.Audio;
+using Spindle.Game.Core.RunState;
 
 namespace Spindle.Game.Core.AudioSystem;
 
@@ -23,7 +24,7 @@ public sealed class AudioClipsGroup
 
     /// <summary>The random source; tests may set their own.</summary>
     [JsonIgnore]
-    public Random random = Random.Shared;
+    public Random random = GameState.Current.Random;
 
     public AudioClip? GetNextClip()
     {

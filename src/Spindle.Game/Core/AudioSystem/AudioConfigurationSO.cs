@@ -1,6 +1,7 @@
 using System.Text.Json.Serialization;
 using Spindle.Host.Assets;
 using Spindle.Host.Audio;
+using Spindle.Game.Core.RunState;
 
 namespace Spindle.Game.Core.AudioSystem;
 
@@ -17,7 +18,6 @@ public sealed class AudioConfigurationSO : DataAsset
         VeryLow = 256,
     }
 
-    private static int nextInstanceId;
     private int instanceId;
 
     [JsonIgnore]
@@ -52,7 +52,7 @@ public sealed class AudioConfigurationSO : DataAsset
     public int InstanceID()
     {
         if (instanceId == 0)
-            instanceId = Interlocked.Increment(ref nextInstanceId);
+            instanceId = Interlocked.Increment(ref GameState.Current.NextAudioConfigurationId);
         return instanceId;
     }
 

@@ -9,6 +9,9 @@ public abstract class AudioCueStarter : Component
 {
     public const float START_DELAY = 1f;
 
+    // Waits are immutable, so one serves every yield.
+    private static readonly WaitForSeconds startWait = new(START_DELAY);
+
     public bool m_PlayOnStart;
     public bool m_PlayOnEnable;
 
@@ -30,7 +33,7 @@ public abstract class AudioCueStarter : Component
 
     private IEnumerator PlayDelayed()
     {
-        yield return new WaitForSeconds(START_DELAY);
+        yield return startWait;
         if (m_PlayOnStart)
             PlayAudioCue();
     }

@@ -1,4 +1,5 @@
 using Spindle.Host.Animation;
+using Spindle.Game.Core.RunState;
 
 namespace Spindle.Game.Core.GameUtilities;
 
@@ -12,7 +13,7 @@ public sealed class CurveRandom
     private float[]? ySamples;
     private float max;
 
-    internal System.Random random = System.Random.Shared;
+    internal System.Random random = GameState.Current.Random;
 
     /// <summary>The curve must rise monotonically for the result to follow it.</summary>
     public float Random()

@@ -1,3 +1,4 @@
+using Spindle.Game.Core.RunState;
 using Spindle.Game.Data;
 using Spindle.Host.Diagnostics;
 using Spindle.Host.Scenes;
@@ -18,8 +19,8 @@ public sealed class LifeManager : Component
     /// <summary>One life per 1800 s, in single precision: one life takes 1799.9999564 s.</summary>
     public const float RECOVERY_PER_SECONDS = 1f / 1800f;
 
-    private static LifeManager? instance;
-    private static int maxLives = DEFAULT_MAX_LIVES;
+    private static LifeManager? instance { get => GameState.Current.LifeService; set => GameState.Current.LifeService = value; }
+    private static int maxLives { get => GameState.Current.MaxLives; set => GameState.Current.MaxLives = value; }
 
     private readonly List<Action> onHeartUpdate = new();
     private Action[] notifying = new Action[4];
@@ -129,13 +130,6 @@ public sealed class LifeManager : Component
             return;
         lives.currentLives = Math.Max(Math.Min(lives.currentLives + 1, maxLives) - 1, 0);
         service.RaiseUpdate();
-    }
-
-    /// <summary>Back to a fresh process (tests).</summary>
-    internal static void ResetStatics()
-    {
-        instance = null;
-        maxLives = DEFAULT_MAX_LIVES;
     }
 
     protected override void Update()

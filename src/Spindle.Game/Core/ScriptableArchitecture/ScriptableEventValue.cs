@@ -1,3 +1,4 @@
+using System.Globalization;
 using Spindle.Host.Diagnostics;
 
 namespace Spindle.Game.Core.ScriptableArchitecture;
@@ -28,7 +29,7 @@ public class ScriptableEventValue<T> : ScriptableEvent
         }
         catch (Exception e)
         {
-            Log.Error(string.Format("Exception in listener: {0}", Name));
+            Log.Error(string.Format(CultureInfo.InvariantCulture, "Exception in listener: {0}", Name));
             Log.Exception(e);
         }
     }

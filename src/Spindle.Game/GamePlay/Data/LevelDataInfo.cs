@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Buffers.Binary;
 using System.Security.Cryptography;
 using System.Text;
@@ -84,7 +85,7 @@ public sealed class LevelDataInfo : DataAsset
         if (levelInfos.TryGetValue(block, out var cached))
             return cached.infos[position];
 
-        if (LoadFromPersistent(string.Format(BLOCK_FILE_FORMAT, block), block) is { } saved)
+        if (LoadFromPersistent(string.Format(CultureInfo.InvariantCulture, BLOCK_FILE_FORMAT, block), block) is { } saved)
             return saved.infos[position];
 
         if (block < realInfoCount)
@@ -131,7 +132,7 @@ public sealed class LevelDataInfo : DataAsset
     private Info LoadFormAddress(int levelIndex, int infoIndex, int saveIndex)
     {
         var position = levelIndex - saveIndex * k_InfoLength;
-        var key = string.Format(PACKAGED_BLOCK_FORMAT, infoIndex);
+        var key = string.Format(CultureInfo.InvariantCulture, PACKAGED_BLOCK_FORMAT, infoIndex);
         var text = ReadPackaged(key);
         var info = Parse(text, out var problem);
         if (info is null)
@@ -139,7 +140,7 @@ public sealed class LevelDataInfo : DataAsset
             Log.Warning("LevelDataInfo: packaged block " + key + " is unusable (" + (problem ?? "missing") + "); drawing block " + saveIndex + " instead");
             return Generate(saveIndex).infos[position];
         }
-        SaveToPersistent(string.Format(BLOCK_FILE_FORMAT, saveIndex), text!);
+        SaveToPersistent(string.Format(CultureInfo.InvariantCulture, BLOCK_FILE_FORMAT, saveIndex), text!);
         Cache(saveIndex, info);
         return levelInfos[saveIndex].infos[position];
     }
@@ -168,7 +169,7 @@ public sealed class LevelDataInfo : DataAsset
             };
             info.infos[i].address = realLevelCount - GENERATED_SPAN + (int)(second % (GENERATED_SPAN + 1));
         }
-        SaveToPersistent(string.Format(BLOCK_FILE_FORMAT, block), HostJson.Serialize(info));
+        SaveToPersistent(string.Format(CultureInfo.InvariantCulture, BLOCK_FILE_FORMAT, block), HostJson.Serialize(info));
         Cache(block, info);
         return levelInfos[block];
     }

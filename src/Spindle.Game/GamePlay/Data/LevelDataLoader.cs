@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text.Json;
 using Spindle.Host.Assets;
 using Spindle.Host.Diagnostics;
@@ -12,8 +13,9 @@ public static class LevelDataLoader
 
     // The type discriminator of an effect need not be its first member in hand-edited files.
     private static readonly JsonSerializerOptions options = new(HostJson.Options) { AllowOutOfOrderMetadataProperties = true };
+    private static readonly JsonSerializerOptions indentedOptions = new(options) { WriteIndented = true };
 
-    public static string Key(int number) => string.Format(KEY_FORMAT, number);
+    public static string Key(int number) => string.Format(CultureInfo.InvariantCulture, KEY_FORMAT, number);
 
     /// <summary>The level in <paramref name="text"/>, or null with one log line naming <paramref name="key"/> and the fault.</summary>
     public static LevelData? Load(string? text, string key) => Load(text, key, out _);
@@ -78,5 +80,5 @@ public static class LevelDataLoader
     }
 
     public static string Save(LevelData level, bool indented = true) =>
-        JsonSerializer.Serialize(level, indented ? new JsonSerializerOptions(options) { WriteIndented = true } : options);
+        JsonSerializer.Serialize(level, indented ? indentedOptions : options);
 }

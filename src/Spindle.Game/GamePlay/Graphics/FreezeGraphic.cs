@@ -12,6 +12,9 @@ public class FreezeGraphic : GridGraphic
 {
     public const float THAW_TIME = 3f;
 
+    // Waits are immutable, so one serves every yield.
+    private static readonly WaitForSeconds thawWait = new(THAW_TIME);
+
     public WorldText? infoText;
 
     public override void Link(GridSlot parent) => AttachTo(parent);
@@ -34,7 +37,7 @@ public class FreezeGraphic : GridGraphic
             Transform.GetChild(0).GameObject.SetActive(false);
         if (Transform.ChildCount > 1)
             Transform.GetChild(1).GameObject.SetActive(true);
-        yield return new WaitForSeconds(THAW_TIME);
+        yield return thawWait;
         GameObject.Destroy(GameObject);
     }
 }

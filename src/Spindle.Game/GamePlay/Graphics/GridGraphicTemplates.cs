@@ -13,15 +13,13 @@ namespace Spindle.Game.GamePlay.Graphics;
 /// <summary>
 /// Builds the board's graphic templates in code from the atlases "Art/wool" and "Art/board": the container
 /// with one template per graphic class, the colour table, the wall pieces, the pools and their skeletal
-/// clips, and the three border walls of the grid. Sprites lie in the board plane (objects turned 90° about x).
+/// clips, and the three border walls of the grid, each written as one object-initialiser tree (<see cref="Node"/>).
+/// Sprites lie in the board plane (objects turned 90° about x).
 /// </summary>
 public sealed class GridGraphicTemplates
 {
     public const string WOOL_ATLAS = "Art/wool";
     public const string BOARD_ATLAS = "Art/board";
-    public const int WALL_ORDER = 2;
-    public const int BAG_ORDER = 10;
-    public const int OVERLAY_ORDER = 20;
     public const float CHAIN_ROOT_SCALE = 0.5f;
     public const float CHAIN_END_SCALE = 0.8f;
 
@@ -117,43 +115,55 @@ public sealed class GridGraphicTemplates
     }
 
     // Pieces live in the wall container's half-cell units; their sprites are pivoted on the cell's centre.
-    private static Transform CreatePiece(string name, Sprite? sprite)
-    {
-        var piece = GameObject.CreateTemplate(name);
-        AddSprite(piece.Transform, "Sprite", sprite, WALL_ORDER, Vector3.Zero, 2f);
-        return piece.Transform;
-    }
+    private static Transform CreatePiece(string name, Sprite? sprite) =>
+        new Node(name)
+        {
+            Children = [SpriteNode("Sprite", sprite, SortingOrders.WALL, 2f, out _)],
+        }.BuildTemplate().Transform;
 
     // The floor art covers the top-left quadrant: its first child sits on the corner, the art is turned to face it.
-    private static Transform CreateFloorPiece(Sprite? sprite)
-    {
-        var piece = GameObject.CreateTemplate(nameof(SubWallType.Floor));
-        var corner = Child(piece.Transform, "Corner", new Vector3(1f, 0f, -1f));
-        var turn = Child(corner, "Turn", new Vector3(-1f, 0f, 1f));
-        turn.LocalEulerAngles = new Vector3(0f, 180f, 0f);
-        AddSprite(turn, "Sprite", sprite, WALL_ORDER - 1, Vector3.Zero, 2f);
-        return piece.Transform;
-    }
+    private static Transform CreateFloorPiece(Sprite? sprite) =>
+        new Node(nameof(SubWallType.Floor))
+        {
+            Children =
+            [
+                new Node("Corner")
+                {
+                    Position = new Vector3(1f, 0f, -1f),
+                    Children =
+                    [
+                        new Node("Turn")
+                        {
+                            Position = new Vector3(-1f, 0f, 1f),
+                            Rotation = new Vector3(0f, 180f, 0f),
+                            Children = [SpriteNode("Sprite", sprite, SortingOrders.WALL_FLOOR, 2f, out _)],
+                        },
+                    ],
+                },
+            ],
+        }.BuildTemplate().Transform;
 
-    private WallGraphic CreateWall(string name)
+    private WallGraphic CreateWall(string name, params Node[] extra)
     {
-        var root = GameObject.CreateTemplate(name);
-        var wall = root.AddComponent<WallGraphic>();
-        var container = Child(root.Transform, "Container", Vector3.Zero);
-        container.LocalScale = new Vector3(0.5f, 0.5f, 0.5f);
-        wall.container = container;
-        wall.subWallGraphic = SubWallGraphic;
+        WallGraphic wall;
+        Node container;
+        new Node(name)
+        {
+            Components = [wall = new WallGraphic { subWallGraphic = SubWallGraphic }],
+            Children = [container = new Node("Container") { UniformScale = 0.5f }, .. extra],
+        }.BuildTemplate();
+        wall.container = container.BuiltTransform;
         return wall;
     }
 
     private WallGraphic CreateBorderCap(string name, SubWallType cap)
     {
-        var wall = CreateWall(name);
-        var holder = Child(wall.Transform, "Cap", Vector3.Zero);
+        var holder = new Node("Cap");
+        var wall = CreateWall(name, holder);
         var piece = SubWallGraphic.GetGraphic(cap);
         if (piece is not null)
         {
-            var copy = GameObject.Instantiate(piece.GameObject, holder).Transform;
+            var copy = GameObject.Instantiate(piece.GameObject, holder.BuiltTransform).Transform;
             copy.LocalPosition = new Vector3(0f, 0f, -0.5f);
             copy.LocalScale = new Vector3(0.5f, 0.5f, 0.5f);
         }
@@ -162,27 +172,42 @@ public sealed class GridGraphicTemplates
 
     private BagGraphic CreateBag()
     {
-        var root = GameObject.CreateTemplate("BagGraphic");
-        var bag = root.AddComponent<BagGraphic>();
-        var inner = Child(root.Transform, "Graphic", Vector3.Zero);
-        inner.LocalEulerAngles = flat;
-        var controller = inner.GameObject.AddComponent<BagAnimationController>();
-        var animator = inner.GameObject.AddComponent<Animator>();
-        animator.Enabled = false;
-        animator.Controller = CreateBagAnimator();
+        BagGraphic bag;
+        BagAnimationController controller;
+        Animator animator;
+        Node items;
+        new Node("BagGraphic")
+        {
+            Components =
+            [
+                bag = new BagGraphic { skewersInBagPool = SkewersInBagPool, mechanicGraphicPool = MechanicGraphicPool, effectEvent = EffectEvent },
+            ],
+            Children =
+            [
+                new Node("Graphic")
+                {
+                    Rotation = flat,
+                    Components =
+                    [
+                        controller = new BagAnimationController { foodGraphicConfig = FoodGraphicConfig },
+                        animator = new Animator { Enabled = false, Controller = CreateBagAnimator() },
+                    ],
+                    Children =
+                    [
+                        SpriteNode("Bag", wool?.GetSprite("bag_open_white"), SortingOrders.BAG, 0.92f, out var bagRenderer, flatten: false, color: new Color(0.72f, 0.72f, 0.76f, 1f)),
+                        SpriteNode("Icon", null, SortingOrders.BAG_ICON, 0.92f, out var iconRenderer, flatten: false),
+                        SpriteNode("Closed", wool?.GetSprite("bag_hidden_closed"), SortingOrders.BAG_CLOSED, 0.92f, out var closedRenderer, flatten: false),
+                        items = new Node("Container") { Position = new Vector3(0f, -0.2f, 0f), UniformScale = 0.28f },
+                    ],
+                },
+            ],
+        }.BuildTemplate();
         controller.animator = animator;
-        controller.foodGraphicConfig = FoodGraphicConfig;
-        controller.bagRenderer = AddSprite(inner, "Bag", wool?.GetSprite("bag_open_white"), BAG_ORDER, Vector3.Zero, 0.92f, flatten: false);
-        controller.bagRenderer.Color = new Color(0.72f, 0.72f, 0.76f, 1f);
-        controller.iconRenderer = AddSprite(inner, "Icon", null, BAG_ORDER + 1, Vector3.Zero, 0.92f, flatten: false);
-        controller.activeGraphic = AddSprite(inner, "Closed", wool?.GetSprite("bag_hidden_closed"), BAG_ORDER + 2, Vector3.Zero, 0.92f, flatten: false);
-        var items = Child(inner, "Container", new Vector3(0f, -0.2f, 0f));
-        items.LocalScale = new Vector3(0.28f, 0.28f, 0.28f);
-        controller.container = items;
+        controller.bagRenderer = bagRenderer;
+        controller.iconRenderer = iconRenderer;
+        controller.activeGraphic = closedRenderer;
+        controller.container = items.BuiltTransform;
         bag.graphic = controller;
-        bag.skewersInBagPool = SkewersInBagPool;
-        bag.mechanicGraphicPool = MechanicGraphicPool;
-        bag.effectEvent = EffectEvent;
         return bag;
     }
 
@@ -240,11 +265,15 @@ public sealed class GridGraphicTemplates
 
     private SkewersInBagFactory CreateSkewerFactory()
     {
-        var root = GameObject.CreateTemplate("SkewersInBag");
-        var item = root.AddComponent<SkewersInBag>();
-        item.foodGraphicConfig = FoodGraphicConfig;
-        item.graphic = root.AddComponent<SpriteRenderer>();
-        item.graphic.SortingOrder = BAG_ORDER + 1;
+        SkewersInBag item;
+        new Node("SkewersInBag")
+        {
+            Components =
+            [
+                item = new SkewersInBag { foodGraphicConfig = FoodGraphicConfig, graphic = new SpriteRenderer { SortingOrder = SortingOrders.BAG_ICON } },
+                item.graphic,
+            ],
+        }.BuildTemplate();
         var factory = DataAsset.Create<SkewersInBagFactory>("SkewersInBagFactory");
         factory.template = item;
         return factory;
@@ -265,10 +294,11 @@ public sealed class GridGraphicTemplates
             PartClip(HiddenSkeletonGraphicInConveyor.RELEASE_CLIP, "mark", HiddenSkeletonGraphicInConveyor.RELEASE_TIME, [Key(0f, 0.7f, 0.7f), Key(0.2f, 1f, 1f), Key(HiddenSkeletonGraphicInConveyor.RELEASE_TIME, 1.3f, 1.3f)],
                 [new ColorKey(0.2f, Color.White), new ColorKey(HiddenSkeletonGraphicInConveyor.RELEASE_TIME, new Color(1f, 1f, 1f, 0f))]),
         ];
-        var root = GameObject.CreateTemplate("MechanicGraphic");
-        var skeleton = root.AddComponent<SkeletonAnimation>();
-        skeleton.SkeletonData = data;
-        skeleton.SortingOrder = BAG_ORDER + 3;
+        SkeletonAnimation skeleton;
+        new Node("MechanicGraphic")
+        {
+            Components = [skeleton = new SkeletonAnimation { SkeletonData = data, SortingOrder = SortingOrders.BAG_MARK }],
+        }.BuildTemplate();
         var factory = DataAsset.Create<MechanicGraphicFactory>("MechanicGraphicFactory");
         factory.template = skeleton;
         return factory;
@@ -279,8 +309,6 @@ public sealed class GridGraphicTemplates
 
     private PipelineRootGraphic CreatePipelineRoot()
     {
-        var root = GameObject.CreateTemplate("PipelineRootGraphic");
-        var tunnel = root.AddComponent<PipelineRootGraphic>();
         var data = DataAsset.Create<SkeletonData>("Tunnel");
         data.Sprites = Sprites(board, "tunnel_left", "tunnel_right", "tunnel_bottom", "tunnel_top");
         data.Parts = [new SkeletonPartData { Name = "tunnel", Sprite = "tunnel_top" }];
@@ -291,14 +319,21 @@ public sealed class GridGraphicTemplates
             TunnelClip("Tunnel_03", "tunnel_bottom"),
             TunnelClip("Tunnel_04", "tunnel_top"),
         ];
-        var skeletonObject = Child(root.Transform, "Skeleton", Vector3.Zero);
-        var skeleton = skeletonObject.GameObject.AddComponent<SkeletonAnimation>();
-        skeleton.SkeletonData = data;
-        skeleton.SortingOrder = WALL_ORDER + 3;
+        PipelineRootGraphic tunnel;
+        SkeletonAnimation skeleton;
+        new Node("PipelineRootGraphic")
+        {
+            Components = [tunnel = new PipelineRootGraphic()],
+            Children =
+            [
+                new Node("Skeleton") { Components = [skeleton = new SkeletonAnimation { SkeletonData = data, SortingOrder = SortingOrders.TUNNEL }] },
+                // The count rides on a badge so it reads over the tunnel's art wherever the text is placed.
+                TextNode("Amount", SortingOrders.TUNNEL_COUNT, 0.32f, out var amount, flatten: false,
+                    children: [SpriteNode("Badge", board?.GetSprite("count_badge"), SortingOrders.TUNNEL_BADGE, 0.9f, out _, flatten: false)]),
+            ],
+        }.BuildTemplate();
         tunnel.skeletonAnimation = skeleton;
-        tunnel.textAmount = AddText(root.Transform, "Amount", WALL_ORDER + 5, 0.32f, flatten: false);
-        // The count rides on a badge so it reads over the tunnel's art wherever the text is placed.
-        AddSprite(tunnel.textAmount.Transform, "Badge", board?.GetSprite("count_badge"), WALL_ORDER + 4, Vector3.Zero, 0.9f, flatten: false);
+        tunnel.textAmount = amount;
         return tunnel;
     }
 
@@ -320,17 +355,19 @@ public sealed class GridGraphicTemplates
 
     private static PipelinePickupGraphic CreatePipelinePickup(BagGraphic bag)
     {
-        var root = GameObject.CreateTemplate("PipelinePickupGraphic");
-        var exit = root.AddComponent<PipelinePickupGraphic>();
-        exit.bagGraphic = bag;
-        exit.generatePos = Child(root.Transform, "GeneratePos", Vector3.Zero);
+        PipelinePickupGraphic exit;
+        Node generatePos;
+        new Node("PipelinePickupGraphic")
+        {
+            Components = [exit = new PipelinePickupGraphic { bagGraphic = bag }],
+            Children = [generatePos = new Node("GeneratePos")],
+        }.BuildTemplate();
+        exit.generatePos = generatePos.BuiltTransform;
         return exit;
     }
 
     private LinkedGraphic CreateLinked()
     {
-        var root = GameObject.CreateTemplate("LinkedGraphic");
-        var tape = root.AddComponent<LinkedGraphic>();
         var data = DataAsset.Create<SkeletonData>("Tape");
         data.Sprites = Sprites(board, "tape", "tape_torn");
         data.Parts = [new SkeletonPartData { Name = "tape", Sprite = "tape", Scale = new Vector3(0.8f, 0.8f, 1f) }];
@@ -352,121 +389,186 @@ public sealed class GridGraphicTemplates
                 ],
             },
         ];
-        var skeletonObject = Child(root.Transform, "Skeleton", Vector3.Zero);
-        skeletonObject.LocalEulerAngles = flat;
-        var skeleton = skeletonObject.GameObject.AddComponent<SkeletonAnimation>();
-        skeleton.SkeletonData = data;
-        skeleton.SortingOrder = OVERLAY_ORDER - 1;
-        tape.skeletonAnimation = skeleton;
+        LinkedGraphic tape;
+        new Node("LinkedGraphic")
+        {
+            Components = [tape = new LinkedGraphic()],
+            Children =
+            [
+                new Node("Skeleton")
+                {
+                    Rotation = flat,
+                    Components = [tape.skeletonAnimation = new SkeletonAnimation { SkeletonData = data, SortingOrder = SortingOrders.TAPE }],
+                },
+            ],
+        }.BuildTemplate();
         return tape;
     }
 
     private FreezeGraphic CreateFreeze()
     {
-        var root = GameObject.CreateTemplate("FreezeGraphic");
-        var freeze = root.AddComponent<FreezeGraphic>();
-        var counting = Child(root.Transform, "Ice", Vector3.Zero);
-        AddSprite(counting, "Sprite", board?.GetSprite("ice"), OVERLAY_ORDER, Vector3.Zero, 1f);
-        AddSprite(counting, "Badge", board?.GetSprite("freeze_badge"), OVERLAY_ORDER + 1, new Vector3(0.3f, 0f, 0.3f), 0.7f);
-        freeze.infoText = AddText(counting, "Count", OVERLAY_ORDER + 2, 0.3f);
-        freeze.infoText.Transform.LocalPosition = new Vector3(0.3f, 0f, 0.3f);
-        var thawed = Child(root.Transform, "Thawed", Vector3.Zero);
-        AddSprite(thawed, "Sprite", board?.GetSprite("ice_cracked"), OVERLAY_ORDER, Vector3.Zero, 1f);
-        thawed.GameObject.SetActive(false);
+        FreezeGraphic freeze;
+        new Node("FreezeGraphic")
+        {
+            Components = [freeze = new FreezeGraphic()],
+            Children =
+            [
+                new Node("Ice")
+                {
+                    Children =
+                    [
+                        SpriteNode("Sprite", board?.GetSprite("ice"), SortingOrders.ICE, 1f, out _),
+                        SpriteNode("Badge", board?.GetSprite("freeze_badge"), SortingOrders.ICE_BADGE, 0.7f, out _, new Vector3(0.3f, 0f, 0.3f)),
+                        TextNode("Count", SortingOrders.ICE_COUNT, 0.3f, out var count, position: new Vector3(0.3f, 0f, 0.3f)),
+                    ],
+                },
+                new Node("Thawed")
+                {
+                    Active = false,
+                    Children = [SpriteNode("Sprite", board?.GetSprite("ice_cracked"), SortingOrders.ICE, 1f, out _)],
+                },
+            ],
+        }.BuildTemplate();
+        freeze.infoText = count;
         return freeze;
     }
 
     // Turned upright so the key's height reads as a rise up the board.
     private KeyGraphic CreateKey()
     {
-        var root = GameObject.CreateTemplate("KeyGraphic");
-        root.Transform.LocalEulerAngles = flat;
-        var key = root.AddComponent<KeyGraphic>();
-        var holder = Child(root.Transform, "Key", new Vector3(0f, KeyGraphic.RAISED_HEIGHT, KeyGraphic.DEPTH));
-        // The board is seen from above, so the key's rise shows as a shift up the board: sat on its bag
-        // while locked, half over the bag's top edge once raised.
-        key.meshRenderer = AddSprite(holder, "Sprite", board?.GetSprite("key"), OVERLAY_ORDER + 1, new Vector3(0f, -0.6f, 0f), 0.6f, flatten: false);
-        key.foodGraphicConfig = FoodGraphicConfig;
+        KeyGraphic key;
+        new Node("KeyGraphic")
+        {
+            Rotation = flat,
+            Components = [key = new KeyGraphic { foodGraphicConfig = FoodGraphicConfig }],
+            Children =
+            [
+                new Node("Key")
+                {
+                    Position = new Vector3(0f, KeyGraphic.RAISED_HEIGHT, KeyGraphic.DEPTH),
+                    // The board is seen from above, so the key's rise shows as a shift up the board: sat on its bag
+                    // while locked, half over the bag's top edge once raised.
+                    Children = [SpriteNode("Sprite", board?.GetSprite("key"), SortingOrders.LOCK, 0.6f, out var sprite, new Vector3(0f, -0.6f, 0f), flatten: false)],
+                },
+            ],
+        }.BuildTemplate();
+        key.meshRenderer = sprite;
         return key;
     }
 
     private KeyLockGraphic CreateKeyLock()
     {
-        var root = GameObject.CreateTemplate("KeyLockGraphic");
-        var keyLock = root.AddComponent<KeyLockGraphic>();
-        keyLock.meshRenderer = AddSprite(root.Transform, "Lock", board?.GetSprite("lock"), OVERLAY_ORDER + 1, Vector3.Zero, 0.8f);
+        KeyLockGraphic keyLock;
+        new Node("KeyLockGraphic")
+        {
+            Components = [keyLock = new KeyLockGraphic()],
+            Children = [SpriteNode("Lock", board?.GetSprite("lock"), SortingOrders.LOCK, 0.8f, out var sprite)],
+        }.BuildTemplate();
+        keyLock.meshRenderer = sprite;
         keyLock.foodGraphicConfig = FoodGraphicConfig;
         return keyLock;
     }
 
     private ChainLockGraphic CreateChainLock()
     {
-        var root = GameObject.CreateTemplate("ChainLockGraphic");
-        var chain = root.AddComponent<ChainLockGraphic>();
-        chain.foodGraphicConfig = FoodGraphicConfig;
+        ChainLockGraphic chain;
+        Node root, root2, links, lockNode;
         // Seen from above, links at half scale with the end marker at 0.8 lay the chain from just before
         // the first lock cell to just past the last; the sprites are doubled back to their size.
-        chain.rootTrans = Child(root.Transform, "Root", Vector3.Zero);
-        chain.rootTrans.LocalScale = new Vector3(CHAIN_ROOT_SCALE, CHAIN_ROOT_SCALE, CHAIN_ROOT_SCALE);
-        chain.root2Trans = Child(chain.rootTrans, "Root2", Vector3.Zero);
-        chain.root2Trans.LocalScale = new Vector3(CHAIN_END_SCALE, CHAIN_END_SCALE, CHAIN_END_SCALE);
-        chain.chainsTrans = Child(chain.rootTrans, "Chain", Vector3.Zero);
-        AddSprite(chain.chainsTrans, "Sprite", board?.GetSprite("chain_link"), OVERLAY_ORDER, Vector3.Zero, 0.8f / CHAIN_ROOT_SCALE, flatten: false);
-        chain.lockTrans = Child(chain.rootTrans, "Lock", Vector3.Zero);
-        chain.meshRenderer = AddSprite(chain.lockTrans, "Sprite", board?.GetSprite("lock"), OVERLAY_ORDER + 1, Vector3.Zero, 0.8f / CHAIN_ROOT_SCALE, flatten: false);
+        new Node("ChainLockGraphic")
+        {
+            Components = [chain = new ChainLockGraphic { foodGraphicConfig = FoodGraphicConfig }],
+            Children =
+            [
+                root = new Node("Root")
+                {
+                    UniformScale = CHAIN_ROOT_SCALE,
+                    Children =
+                    [
+                        root2 = new Node("Root2") { UniformScale = CHAIN_END_SCALE },
+                        links = new Node("Chain")
+                        {
+                            Children = [SpriteNode("Sprite", board?.GetSprite("chain_link"), SortingOrders.CHAIN, 0.8f / CHAIN_ROOT_SCALE, out _, flatten: false)],
+                        },
+                        lockNode = new Node("Lock")
+                        {
+                            Children = [SpriteNode("Sprite", board?.GetSprite("lock"), SortingOrders.LOCK, 0.8f / CHAIN_ROOT_SCALE, out var lockSprite, flatten: false)],
+                        },
+                    ],
+                },
+            ],
+        }.BuildTemplate();
+        chain.rootTrans = root.BuiltTransform;
+        chain.root2Trans = root2.BuiltTransform;
+        chain.chainsTrans = links.BuiltTransform;
+        chain.lockTrans = lockNode.BuiltTransform;
+        chain.meshRenderer = lockSprite;
         return chain;
     }
 
     private CurtainGraphic CreateCurtain()
     {
-        var root = GameObject.CreateTemplate("CurtainGraphic");
-        var curtain = root.AddComponent<CurtainGraphic>();
-        curtain.graphicTransform = Child(root.Transform, "Curtain", Vector3.Zero);
-        AddSprite(curtain.graphicTransform, "Sprite", board?.GetSprite("curtain"), OVERLAY_ORDER + 2, Vector3.Zero, 4f);
-        curtain.text = AddText(root.Transform, "Amount", OVERLAY_ORDER + 3, 0.45f);
+        CurtainGraphic curtain;
+        Node cloth;
+        new Node("CurtainGraphic")
+        {
+            Components = [curtain = new CurtainGraphic()],
+            Children =
+            [
+                cloth = new Node("Curtain") { Children = [SpriteNode("Sprite", board?.GetSprite("curtain"), SortingOrders.CURTAIN, 4f, out _)] },
+                TextNode("Amount", SortingOrders.CURTAIN_COUNT, 0.45f, out var amount),
+            ],
+        }.BuildTemplate();
+        curtain.graphicTransform = cloth.BuiltTransform;
+        curtain.text = amount;
         return curtain;
     }
 
     private LatchGraphic CreateLatch()
     {
-        var root = GameObject.CreateTemplate("LatchGraphic");
-        var latch = root.AddComponent<LatchGraphic>();
-        latch.graphic = Child(root.Transform, "Latch", Vector3.Zero);
-        AddSprite(latch.graphic, "Sprite", board?.GetSprite("latch"), WALL_ORDER + 3, Vector3.Zero, 1f);
+        LatchGraphic latch;
+        Node bolt;
+        new Node("LatchGraphic")
+        {
+            Components = [latch = new LatchGraphic()],
+            Children = [bolt = new Node("Latch") { Children = [SpriteNode("Sprite", board?.GetSprite("latch"), SortingOrders.LATCH, 1f, out _)] }],
+        }.BuildTemplate();
+        latch.graphic = bolt.BuiltTransform;
         return latch;
     }
 
-    /// <summary>An empty template child of <paramref name="parent"/>.</summary>
-    public static Transform Child(Transform parent, string name, Vector3 localPosition)
+    /// <summary>
+    /// A sprite object: lying in the board plane (turned 90° about x) unless its parent already does, scaled
+    /// evenly, drawn at <paramref name="order"/>.
+    /// </summary>
+    public static Node SpriteNode(string name, Sprite? sprite, int order, float scale, out SpriteRenderer renderer, Vector3 position = default, bool flatten = true, Color? color = null, bool active = true,
+        SpriteDrawMode mode = SpriteDrawMode.Simple, Vector2? size = null, Component[]? components = null)
     {
-        var child = GameObject.CreateTemplate(name).Transform;
-        child.SetParent(parent, false);
-        child.LocalPosition = localPosition;
-        return child;
+        renderer = new SpriteRenderer { Sprite = sprite, SortingOrder = order, Color = color ?? Color.White, DrawMode = mode };
+        if (size is { } drawn)
+            renderer.Size = drawn;
+        return new Node(name)
+        {
+            Active = active,
+            Position = position,
+            Rotation = flatten ? flat : null,
+            UniformScale = scale,
+            Components = [renderer, .. components ?? []],
+        };
     }
 
-    /// <summary>A sprite object under <paramref name="parent"/>; flattened into the board plane unless the parent already lies in it.</summary>
-    public static SpriteRenderer AddSprite(Transform parent, string name, Sprite? sprite, int order, Vector3 localPosition, float scale, bool flatten = true)
+    /// <summary>A world text object, lying in the board plane unless its parent already does.</summary>
+    public static Node TextNode(string name, int order, float size, out WorldText text, Vector3 position = default, bool flatten = true, Node[]? children = null)
     {
-        var child = Child(parent, name, localPosition);
-        if (flatten)
-            child.LocalEulerAngles = flat;
-        child.LocalScale = new Vector3(scale, scale, scale);
-        var renderer = child.GameObject.AddComponent<SpriteRenderer>();
-        renderer.Sprite = sprite;
-        renderer.SortingOrder = order;
-        return renderer;
-    }
-
-    private static WorldText AddText(Transform parent, string name, int order, float size, bool flatten = true)
-    {
-        var child = Child(parent, name, Vector3.Zero);
-        if (flatten)
-            child.LocalEulerAngles = flat;
-        var text = child.GameObject.AddComponent<WorldText>();
+        text = new WorldText { SortingOrder = order };
         text.Block.FontSize = size;
-        text.SortingOrder = order;
-        return text;
+        return new Node(name)
+        {
+            Position = position,
+            Rotation = flatten ? flat : null,
+            Components = [text],
+            Children = children ?? [],
+        };
     }
 
     private static Sprite[] Sprites(SpriteAtlas? atlas, params string[] names)

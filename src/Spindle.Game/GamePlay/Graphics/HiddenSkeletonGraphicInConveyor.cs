@@ -12,7 +12,7 @@ public class HiddenSkeletonGraphicInConveyor : BaseSkeletonGraphic
     {
         skeleton.TimeScale = 1f;
         skeleton.AnimationState?.SetAnimation(0, LOOP_CLIP, true);
-        skeleton.SortingOrder = 3;
+        skeleton.SortingOrder = SortingOrders.CONVEYOR_VEIL;
     }
 
     /// <summary>Advances the release; true once it has played and the object went back to the pool.</summary>
@@ -21,7 +21,7 @@ public class HiddenSkeletonGraphicInConveyor : BaseSkeletonGraphic
     protected override void OnReleaseStarted()
     {
         skeleton.Transform.SetParent(null, true);
-        skeleton.SortingOrder = 5;
+        skeleton.SortingOrder = SortingOrders.CONVEYOR_VEIL_RELEASE;
         skeleton.TimeScale = 1.5f;
     }
 }

@@ -49,10 +49,16 @@ public class LinkedGraphic : GridGraphic
             GameObject.Destroy(GameObject);
     }
 
+    // Kept between tears: a wait is immutable and the tuning rarely changes.
+    private WaitForSeconds? tearWait;
+
     private IEnumerator Tear()
     {
         skeletonAnimation?.AnimationState?.SetAnimation(0, TEAR_CLIP, false);
-        yield return new WaitForSeconds(GameConfig.Current.linkAnimationTime);
+        var seconds = GameConfig.Current.linkAnimationTime;
+        if (tearWait is null || tearWait.Seconds != seconds)
+            tearWait = new WaitForSeconds(seconds);
+        yield return tearWait;
         GameObject.Destroy(GameObject);
     }
 }

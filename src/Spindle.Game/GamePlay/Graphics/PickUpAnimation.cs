@@ -10,7 +10,6 @@ namespace Spindle.Game.GamePlay.Graphics;
 public class PickUpAnimation : MoveAnimation
 {
     /// <summary>Sorting orders a flying bag is lifted by, above the board's overlays.</summary>
-    public const int FLIGHT_ORDER_OFFSET = 10;
 
     private IGridSlot? origin;
     private bool originTaken;
@@ -57,7 +56,7 @@ public class PickUpAnimation : MoveAnimation
             delayTime -= DeltaTime;
             return;
         }
-        BeginMove(FLIGHT_ORDER_OFFSET);
+        BeginMove(SortingOrders.PICK_UP_FLIGHT_OFFSET);
     }
 
     // A curve from the cell, bowed sideways and up the board, down into the slot.

@@ -2,6 +2,7 @@ using System.Numerics;
 using Spindle.Game.Data;
 using Spindle.Game.GamePlay.Grid;
 using Spindle.Game.GamePlay.Logic;
+using Spindle.Game.Core.RunState;
 
 namespace Spindle.Game.GamePlay.Graphics;
 
@@ -14,8 +15,8 @@ public class PutInBagAnimation : BaseUpdate
     /// <summary>Share of a bag's fill one item brings.</summary>
     public const float ONE_ITEM = 0.33333334f;
 
-    private static long putInBagAnimationId;
-    private static long currentAnimationId;
+    private static long putInBagAnimationId { get => GameState.Current.PutInBagAnimationId; set => GameState.Current.PutInBagAnimationId = value; }
+    private static long currentAnimationId { get => GameState.Current.CurrentAnimationId; set => GameState.Current.CurrentAnimationId = value; }
 
     private long id;
     private IConveyorSlot? conveyor;

@@ -12,7 +12,6 @@ public class SetReviveAnimation : MoveAnimation
     public static readonly Vector3 PLATE_POSITION = new(0f, 0f, -0.37f);
 
     /// <summary>The bag goes under the overlays of the slot it leaves.</summary>
-    public const int FLIGHT_ORDER_OFFSET = -5;
 
     public SetReviveAnimation SetUp(IPickUpSlot slot)
     {
@@ -35,7 +34,7 @@ public class SetReviveAnimation : MoveAnimation
         return this;
     }
 
-    protected override void SetUp() => BeginMove(FLIGHT_ORDER_OFFSET);
+    protected override void SetUp() => BeginMove(SortingOrders.REVIVE_FLIGHT_OFFSET);
 
     protected override Vector3 Position(float t) => cache.position + (config.targetPosition - cache.position) * JobMath.Clamp01(t);
 

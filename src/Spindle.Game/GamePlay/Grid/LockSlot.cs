@@ -1,3 +1,4 @@
+using System.Globalization;
 using Spindle.Game.Core.ScriptableArchitecture;
 using Spindle.Host.Scenes;
 using Spindle.Host.UI.Text;
@@ -19,6 +20,6 @@ public class LockSlot : Component
                 Transform.GetChild(i).GameObject.SetActive(false);
             return;
         }
-        levelUnlock?.SetText(string.Format("Lv {0}", index + 1));
+        levelUnlock?.SetText(string.Format(CultureInfo.InvariantCulture, "Lv {0}", index + 1));
     }
 }

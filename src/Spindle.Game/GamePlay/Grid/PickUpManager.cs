@@ -269,7 +269,7 @@ public class PickUpManager : GridLayoutMember, IPickUp, IGridLayoutClickable
         onUse?.Invoke(userClick.OnClickPickUp(0, currentBoosterType));
     }
 
-    public void OpenShield(float alpha) => shield.Show(shieldBooster, 1, alpha);
+    public void OpenShield(float alpha) => shield.Show(shieldBooster, SortingOrders.ROW_VEIL, alpha);
 
     /// <summary>Squashes the bags of the row, real slots first, then revive slots.</summary>
     public void AnimationLose(Action? onCompleted)

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Collections;
 using System.Numerics;
 using System.Text;
@@ -147,7 +148,7 @@ public class SkewersInConveyor : Component, ISkewersInConveyorHandle
         Unlock(0f);
     }
 
-    public string Log() => height > 0f ? string.Format("[{0}]", colorId) : string.Empty;
+    public string Log() => height > 0f ? string.Format(CultureInfo.InvariantCulture, "[{0}]", colorId) : string.Empty;
 
     internal void AppendLog(StringBuilder text)
     {

@@ -240,7 +240,7 @@ public class WoolGridManager : GridLayoutMember, IGridLayoutClickable, IGridLogi
         {
             currentBoosterType = boosterEvent.type;
             onUse = boosterEvent.onUse;
-            shield.Show(shieldBooster, 0, VEIL_ALPHA);
+            shield.Show(shieldBooster, SortingOrders.GRID_VEIL, VEIL_ALPHA);
             endBoosterHandle = threadRollOpen?.GetThreadRollHandle();
             return;
         }

@@ -5,6 +5,7 @@ namespace Spindle.Game.GamePlay.Logic;
 /// <summary>One conveyor's queue: the items in view, front first, then items read ahead; runs are read lazily.</summary>
 public sealed class LogicConveyorsID
 {
+    // A hidden item is its colour plus this offset, so one int carries both; "% ID_OFFSET" reads the colour back.
     public const int ID_OFFSET = LevelDataUtilities.HIDDEN_OFFSET;
 
     public readonly List<int> current;

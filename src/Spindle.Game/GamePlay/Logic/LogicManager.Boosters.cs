@@ -5,9 +5,12 @@ using Spindle.Host.Timing;
 
 namespace Spindle.Game.GamePlay.Logic;
 
+// Boosters (shears on a waiting bag, the thread roll, the mix-up), revive into the entries' twins, and
+// auto play's choice of taps. Every random choice here draws on the engine's injected Random.
 public sealed partial class LogicManager
 {
     public const float AUTO_MIX_UP_DELAY = 0.5f;
+    // Odd columns wobble half a turn (π) out of phase with even ones, so neighbours never sway together.
     private const float LURCH_ODD_COLUMN = 3.1415927f;
 
     private readonly List<int> mixUpIds = [];
@@ -57,7 +60,7 @@ public sealed partial class LogicManager
         }
         if (members is null)
             return null;
-        var job = UpdateManager.GetSource<BoosterThreadRollAnimation>().SetUp(members);
+        var job = jobs.GetSource<BoosterThreadRollAnimation>().SetUp(members);
         job.Execute();
         return job;
     }
@@ -65,7 +68,7 @@ public sealed partial class LogicManager
     /// <summary>Brings one item of a wanted colour to the front of every conveyor that has one.</summary>
     public bool MixUp()
     {
-        if (UpdateManager.HasSource())
+        if (jobs.HasSource())
             return false;
         var chosen = GetMixUpId();
         if (chosen is not int id)
@@ -89,7 +92,7 @@ public sealed partial class LogicManager
                 if (k != 0)
                 {
                     queue.Swap(k);
-                    UpdateManager.GetSource<MixUpAnimation>().SetUp(view, k).Execute();
+                    jobs.GetSource<MixUpAnimation>().SetUp(view, k).Execute();
                     changed = true;
                 }
                 break;
@@ -166,7 +169,7 @@ public sealed partial class LogicManager
             pickUpOrder[order] = twin;
         var newSlot = pickUp.GenerateReviveSlot(index);
         pickUp.GetSlot(index)?.SetReviveSlot(newSlot);
-        UpdateManager.GetSource<SetReviveAnimation>().SetUp(newSlot).Execute();
+        jobs.GetSource<SetReviveAnimation>().SetUp(newSlot).Execute();
         endGame = false;
     }
 

@@ -5,6 +5,8 @@ using Spindle.Host.Timing;
 
 namespace Spindle.Game.GamePlay.Logic;
 
+// The logic step, run by the job runner only on frames in which no job finished: feeding waiting bags
+// from the conveyor fronts, collecting full bags, deciding win and loss, and counting combos.
 public sealed partial class LogicManager
 {
     public const float LOSE_TIME = 0.25f;
@@ -77,7 +79,7 @@ public sealed partial class LogicManager
 
     private void StartPutInBag(ISkewersInConveyorHandle group, ref PickUpData bag, IPickUpSlot slot, IConveyorSlot view)
     {
-        UpdateManager.GetSource<PutInBagAnimation>()
+        jobs.GetSource<PutInBagAnimation>()
             .SetGroup(group, PICKUP_VALUE - bag.value)
             .SetSlot(slot, view, bag.value == 1)
             .SetAnimation(playAudio)
@@ -87,7 +89,7 @@ public sealed partial class LogicManager
 
     private int Collect(int entry, int order, IPickUpSlot slot)
     {
-        UpdateManager.GetSource<CollectAnimation>().SetUp(slot, entry, this).Execute();
+        jobs.GetSource<CollectAnimation>().SetUp(slot, entry, this).Execute();
         pickUpOrder.RemoveAt(order);
         return order - 1;
     }
@@ -132,7 +134,7 @@ public sealed partial class LogicManager
 
     private void CheckWinLose()
     {
-        if (UpdateManager.HasSource())
+        if (jobs.HasSource())
         {
             loseTime = 0f;
             return;
@@ -193,7 +195,7 @@ public sealed partial class LogicManager
         }
         if (frameDelayWait-- >= COMBO_WAIT_STEPS)
             return;
-        if (!UpdateManager.HasSource<CollectAnimation>())
+        if (!jobs.HasSource<CollectAnimation>())
         {
             if (comboCount > 1)
                 combo?.PlayCombo(comboCount);

@@ -4,6 +4,7 @@ using Spindle.Game.GamePlay.Graphics;
 
 namespace Spindle.Game.GamePlay.Logic;
 
+// The board's mechanics on a tap: pipelines giving their items one by one, and linked pairs taken together.
 public sealed partial class LogicManager
 {
     internal bool OnClickPipelineSlot(PipelineSlot pipeline, int x, int y, BoosterType type)
@@ -41,7 +42,7 @@ public sealed partial class LogicManager
             return;
         }
         var body = pipeline.pipelinePosition;
-        UpdateManager.GetSource<PipelinePopAnimation>()
+        jobs.GetSource<PipelinePopAnimation>()
             .SetUp(gridLogic.GetSlot(x, y), gridLogic.GetSlot(body.x, body.y), next, isLock, nextEffect, delayTimePop + delayPickUp)
             .Execute();
     }
@@ -85,7 +86,7 @@ public sealed partial class LogicManager
         var slot = gridLogic.GetSlot(x, y);
         slot.RaiseOnPickUp();
         if (slot.GetInterface<IUnlockGraphic>(out _))
-            UpdateManager.GetSource<UnlockAnimation>().SetUp(slot, playAudio).Execute();
+            jobs.GetSource<UnlockAnimation>().SetUp(slot, playAudio).Execute();
     }
 
     public void LinkedLogic_UnlockNext(RuntimeSlotData partner, int x, int y, bool partnerLocked, float linkTime) =>

@@ -4,19 +4,24 @@ using Spindle.Game.GamePlay.Graphics;
 using Spindle.Game.GamePlay.Grid;
 using Spindle.Host.Platform;
 using Spindle.Host.Timing;
+using Spindle.Game.Core.RunState;
 
 namespace Spindle.Game.GamePlay.Logic;
 
 /// <summary>
 /// The puzzle's rules engine, built once per level load. It owns the board and decides every rule; the
-/// scene is reached only through the five ports and the animation jobs it starts.
+/// scene is reached only through the five ports and the animation jobs it starts on its job port.
+/// This part owns the board state, the 2n pick-up entries and the tap: a tap on a cell, the move of an
+/// item into an entry, and the flood that opens the board behind it. The mechanics (pipelines, linked
+/// pairs) are in <c>LogicManager.Mechanics.cs</c>, the logic step (matching, win and loss, combos) in
+/// <c>LogicManager.Matching.cs</c>, boosters, revive, mix-up and auto play in <c>LogicManager.Boosters.cs</c>.
 /// </summary>
 public sealed partial class LogicManager : IReadOnlySlots, IUserClick, IReleaseSlot, ILateUpdate, IRevive, IEffectHandle, IPickUpStatus, IThreadRollOpen
 {
     public const int PICKUP_VALUE = 3;
 
     /// <summary>Items still on the board: wool cells plus items left in pipelines.</summary>
-    public static int WoolCount;
+    public static int WoolCount { get => GameState.Current.WoolCount; set => GameState.Current.WoolCount = value; }
 
     private readonly RuntimeSlotData?[,] slots;
     private readonly PickUpData[] pickUpSlots;
@@ -30,6 +35,7 @@ public sealed partial class LogicManager : IReadOnlySlots, IUserClick, IReleaseS
     private readonly Action<bool>? onEndGame;
     private readonly ILogicAudio? playAudio;
     private readonly ICombo? combo;
+    private readonly IJobRunner jobs;
     private readonly LogicConveyorsID[] conveyorsID;
     private float loseTime;
     private bool endGame;
@@ -51,7 +57,15 @@ public sealed partial class LogicManager : IReadOnlySlots, IUserClick, IReleaseS
     }
 
     public LogicManager(LevelData levelData, IGridLogic gridLogic, IPickUp pickUp, IConveyor conveyor, ILogicAudio? playAudio, ICombo? combo, Action<bool>? onEndGame)
+        : this(levelData, gridLogic, pickUp, conveyor, playAudio, combo, onEndGame, UpdateManagerJobs.Instance, GameState.Current.Random)
     {
+    }
+
+    /// <summary>The engine on a given job port and random source (the run's by default).</summary>
+    public LogicManager(LevelData levelData, IGridLogic gridLogic, IPickUp pickUp, IConveyor conveyor, ILogicAudio? playAudio, ICombo? combo, Action<bool>? onEndGame, IJobRunner jobs, Random random)
+    {
+        this.jobs = jobs;
+        Random = random;
         Time.TimeScale = GameConfig.TIME_SCALE_MUL;
         WoolCount = 0;
         this.gridLogic = gridLogic;
@@ -62,7 +76,7 @@ public sealed partial class LogicManager : IReadOnlySlots, IUserClick, IReleaseS
         this.onEndGame = onEndGame;
         width = Math.Max(levelData.gridWidth, 0);
         height = Math.Max(levelData.gridHeight, 0);
-        if (!UpdateManager.HasSource())
+        if (!jobs.HasSource())
             PutInBagAnimation.ResetSequence();
 
         var runs = levelData.conveyors ?? [];
@@ -76,6 +90,8 @@ public sealed partial class LogicManager : IReadOnlySlots, IUserClick, IReleaseS
         slots = new RuntimeSlotData?[width, height];
 
         pickUpSlotsCount = Math.Max(levelData.pickUpSlot, 0);
+        // Entry n + i is the revive twin of slot i: a revive puts a second bag beside slot i in an entry
+        // of its own, so no entry's index ever moves while jobs and views hold it.
         pickUpSlots = new PickUpData[2 * pickUpSlotsCount];
         Array.Fill(pickUpSlots, PickUpData.Free);
         pickUpOrder = new List<int>(2 * pickUpSlotsCount);
@@ -137,8 +153,8 @@ public sealed partial class LogicManager : IReadOnlySlots, IUserClick, IReleaseS
     /// <summary>Entry <paramref name="index"/> of the 2n pick-up entries.</summary>
     public PickUpData GetPickUp(int index) => pickUpSlots[index];
 
-    /// <summary>Source of the mix-up's and auto play's random choices; replaceable for repeatable runs.</summary>
-    public Random Random { get; set; } = new();
+    /// <summary>Source of the mix-up's and auto play's random choices: the run's, so a seeded run repeats; replaceable.</summary>
+    public Random Random { get; set; }
 
     public RuntimeSlotData? Get(int x, int y) => Inside(x, y) ? slots[x, y] : null;
 
@@ -304,20 +320,20 @@ public sealed partial class LogicManager : IReadOnlySlots, IUserClick, IReleaseS
         var target = pickUp.GetSlot(index);
         if (target is null)
             return;
-        UpdateManager.GetSource<PickUpAnimation>().SetUp(gridLogic.GetSlot(x, y), target, setTimeScaleOnRelease, delayPickUp).Execute();
+        jobs.GetSource<PickUpAnimation>().SetUp(gridLogic.GetSlot(x, y), target, setTimeScaleOnRelease, delayPickUp).Execute();
     }
 
     private void StartUnlock(int x, int y)
     {
         var slot = gridLogic.GetSlot(x, y);
         if (slot.GetInterface<IUnlockGraphic>(out _))
-            UpdateManager.GetSource<UnlockAnimation>().SetUp(slot, playAudio).Execute();
+            jobs.GetSource<UnlockAnimation>().SetUp(slot, playAudio).Execute();
     }
 
     private void StartPingPong(int x, int y)
     {
         if (gridLogic.GetSlot(x, y).GetInterface<IPingPongGraphic>(out var graphic) && graphic is not null)
-            UpdateManager.GetSource<PingPongAnimation>().SetUp(graphic).Execute();
+            jobs.GetSource<PingPongAnimation>().SetUp(graphic).Execute();
     }
 
     private bool Inside(int x, int y) => x >= 0 && y >= 0 && x < width && y < height;

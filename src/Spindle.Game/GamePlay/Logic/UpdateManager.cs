@@ -1,13 +1,14 @@
+using Spindle.Game.Core.RunState;
+
 namespace Spindle.Game.GamePlay.Logic;
 
 /// <summary>
 /// Runs the board's animation jobs once per frame and, only on frames in which none finished, the
-/// rules engine's logic step. Reached through its static members, which act on the last created runner.
+/// rules engine's logic step. Reached through its static members, which act on the last created runner;
+/// each run of the host starts with an idle one of its own.
 /// </summary>
 public sealed class UpdateManager
 {
-    private static UpdateManager? instance;
-
     private readonly Dictionary<Type, Queue<BaseUpdate>> pools = new(10);
     private readonly List<BaseUpdate> sources = new(10);
     private readonly Dictionary<object, UpdateLockPriority> locks = new(10);
@@ -16,12 +17,19 @@ public sealed class UpdateManager
 
     public UpdateManager()
     {
-        instance = this;
+        GameState.Current.Runner = this;
         Graphics.PutInBagAnimation.ResetSequence();
     }
 
-    /// <summary>The runner in use; one is made on first use.</summary>
-    public static UpdateManager Instance => instance ?? new UpdateManager();
+    // The run's first runner: nothing to take over, and the run's state is still being made.
+    private UpdateManager(GameState _)
+    {
+    }
+
+    internal static UpdateManager ForNewRun(GameState state) => new(state);
+
+    /// <summary>The runner in use: the last one created in this run.</summary>
+    public static UpdateManager Instance => GameState.Current.Runner;
 
     /// <summary>Drops the runner with its jobs and pools and starts a fresh one (level reload, tests).</summary>
     public static UpdateManager Reset() => new();

@@ -1,3 +1,4 @@
+using Spindle.Game.Core.RunState;
 using Spindle.Host.Assets;
 using Spindle.Host.Diagnostics;
 using Spindle.Host.Hosting;
@@ -7,8 +8,8 @@ namespace Spindle.Game.PerformanceTracker.Attribution;
 /// <summary>The front door to the attribution service (on the desktop, a file in the user-data folder).</summary>
 public static class AttributionTracker
 {
-    private static IAttributionSink? sink;
-    private static AttributionSettings? settings;
+    private static IAttributionSink? sink { get => GameState.Current.AttributionSink; set => GameState.Current.AttributionSink = value; }
+    private static AttributionSettings? settings { get => GameState.Current.AttributionSettings; set => GameState.Current.AttributionSettings = value; }
 
     public static IAttributionSink Sink
     {
@@ -38,12 +39,5 @@ public static class AttributionTracker
         {
             Log.Exception(e);
         }
-    }
-
-    /// <summary>Back to the defaults (tests).</summary>
-    internal static void Reset(IAttributionSink? newSink = null)
-    {
-        sink = newSink;
-        settings = null;
     }
 }

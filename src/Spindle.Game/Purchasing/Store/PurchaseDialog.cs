@@ -25,10 +25,10 @@ public sealed class PurchaseDialog : IPurchaseDialog
     /// <summary>The store's own window: above the game, its loading screens and the ad shield.</summary>
     public const int CANVAS_ORDER = 3000;
 
-    private static readonly Color INK = new(0.17f, 0.15f, 0.2f);
-    private static readonly Color SOFT_INK = new(0.17f, 0.15f, 0.2f, 0.65f);
-    private static readonly Color BAND_TEXT = new(1f, 0.8f, 0.4f);
-    private static readonly Color DIM = new(0.08f, 0.06f, 0.12f, 0.6f);
+    private static readonly Color ink = new(0.17f, 0.15f, 0.2f);
+    private static readonly Color softInk = new(0.17f, 0.15f, 0.2f, 0.65f);
+    private static readonly Color bandText = new(1f, 0.8f, 0.4f);
+    private static readonly Color dim = new(0.08f, 0.06f, 0.12f, 0.6f);
 
     /// <summary>The sheet now on screen, or null.</summary>
     public Sheet? Open { get; private set; }
@@ -55,7 +55,7 @@ public sealed class PurchaseDialog : IPurchaseDialog
         var sheet = go.AddComponent<Sheet>();
 
         // The dimmed game takes every tap that misses the sheet, so none reaches what lies behind.
-        UiBuild.Image(UiBuild.Stretch("Backdrop", go.Transform), null, DIM).RaycastTarget = true;
+        UiBuild.Image(UiBuild.Stretch("Backdrop", go.Transform), null, dim).RaycastTarget = true;
 
         var card = UiBuild.Rect("Sheet", go.Transform, Vector2.Zero, new Vector2(1f, 0f), new Vector2(24f, 0f), new Vector2(-24f, 1000f));
         UiBuild.Image(card, art?.GetSprite("store_sheet"), Color.White, sliced: true).RaycastTarget = true;
@@ -64,21 +64,21 @@ public sealed class PurchaseDialog : IPurchaseDialog
         UiBuild.Image(band, art?.GetSprite("store_test_band"), Color.White);
         var label = UiBuild.Rect("Label", band, new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(-470f, -42f), new Vector2(470f, 42f));
         UiBuild.Image(label, art?.GetSprite("store_label"), Color.White, sliced: true);
-        sheet.Title = UiBuild.Text(UiBuild.Rect("Text", label, Vector2.Zero, Vector2.One, new Vector2(24f, 4f), new Vector2(-24f, 0f)), "<b>" + TITLE + "</b>", 36f, BAND_TEXT);
+        sheet.Title = UiBuild.Text(UiBuild.Rect("Text", label, Vector2.Zero, Vector2.One, new Vector2(24f, 4f), new Vector2(-24f, 0f)), "<b>" + TITLE + "</b>", 36f, bandText);
 
         UiBuild.Image(UiBuild.Rect("Product Icon", card, new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(70f, -440f), new Vector2(250f, -260f)), art?.GetSprite("store_product"), Color.White);
-        var name = UiBuild.Text(UiBuild.Rect("Product", card, new Vector2(0f, 1f), Vector2.One, new Vector2(280f, -350f), new Vector2(-60f, -260f)), "<b>" + product.title + "</b>", 60f, INK);
+        var name = UiBuild.Text(UiBuild.Rect("Product", card, new Vector2(0f, 1f), Vector2.One, new Vector2(280f, -350f), new Vector2(-60f, -260f)), "<b>" + product.title + "</b>", 60f, ink);
         name.HorizontalAlignment = HorizontalTextAlignment.Left;
-        var id = UiBuild.Text(UiBuild.Rect("Product Id", card, new Vector2(0f, 1f), Vector2.One, new Vector2(280f, -430f), new Vector2(-60f, -360f)), product.id, 38f, SOFT_INK);
+        var id = UiBuild.Text(UiBuild.Rect("Product Id", card, new Vector2(0f, 1f), Vector2.One, new Vector2(280f, -430f), new Vector2(-60f, -360f)), product.id, 38f, softInk);
         id.HorizontalAlignment = HorizontalTextAlignment.Left;
-        sheet.Price = UiBuild.Text(UiBuild.Rect("Price", card, new Vector2(0f, 1f), Vector2.One, new Vector2(60f, -580f), new Vector2(-60f, -470f)), "<b>" + price + "</b>", 84f, INK);
-        UiBuild.Text(UiBuild.Rect("Note", card, new Vector2(0f, 1f), Vector2.One, new Vector2(60f, -730f), new Vector2(-60f, -600f)), NOTE, 38f, SOFT_INK);
+        sheet.Price = UiBuild.Text(UiBuild.Rect("Price", card, new Vector2(0f, 1f), Vector2.One, new Vector2(60f, -580f), new Vector2(-60f, -470f)), "<b>" + price + "</b>", 84f, ink);
+        UiBuild.Text(UiBuild.Rect("Note", card, new Vector2(0f, 1f), Vector2.One, new Vector2(60f, -730f), new Vector2(-60f, -600f)), NOTE, 38f, softInk);
 
         var press = DataAsset.Create<SimpleButtonTransitions>("Store Press");
         press.speedIn = 1.6f;
         press.speedOut = 0.9f;
         press.highlightScale = 0.9f;
-        sheet.CancelButton = Button(card, art, "store_button_cancel", CANCEL, INK, new Vector2(60f, 70f), new Vector2(490f, 210f), press);
+        sheet.CancelButton = Button(card, art, "store_button_cancel", CANCEL, ink, new Vector2(60f, 70f), new Vector2(490f, 210f), press);
         sheet.BuyButton = Button(card, art, "store_button_buy", BUY, Color.White, new Vector2(-490f, 70f), new Vector2(-60f, 210f), press, right: true);
         sheet.CancelButton.OnClick.AddListener(() => sheet.Answer(false));
         sheet.BuyButton.OnClick.AddListener(() => sheet.Answer(true));

@@ -1,4 +1,5 @@
 using Spindle.Game.Core.AudioSystem;
+using Spindle.Game.Core.RunState;
 using Spindle.Host.Diagnostics;
 using Spindle.Host.Rendering;
 using Spindle.Host.Scenes;
@@ -14,8 +15,8 @@ public sealed class ToastManager : Component
 {
     public const int INITIAL_POOL = 3;
 
-    private static ToastManager? instance;
-    private static int toastCount;
+    private static ToastManager? instance { get => GameState.Current.Toasts; set => GameState.Current.Toasts = value; }
+    private static int toastCount { get => GameState.Current.ToastCount; set => GameState.Current.ToastCount = value; }
 
     public ToastDynamicText? dynamicTextTemplate;
     /// <summary>Played with a <see cref="AudioType.NotEnough"/> toast.</summary>
@@ -90,12 +91,5 @@ public sealed class ToastManager : Component
     {
         if (ReferenceEquals(instance, this))
             instance = null;
-    }
-
-    /// <summary>No toast canvas (tests).</summary>
-    internal static void ResetStatics()
-    {
-        instance = null;
-        toastCount = 0;
     }
 }

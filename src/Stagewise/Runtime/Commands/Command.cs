@@ -1,3 +1,4 @@
+using System.Globalization;
 using Stagewise.Elements;
 using Stagewise.Internal;
 
@@ -22,7 +23,7 @@ public abstract class Command
     /// <summary>The command has finished its work.</summary>
     public bool IsRelease => isRelease;
 
-    public override string ToString() => string.Format("name: {0} - isRelease: {1}", elementType.FullName, isRelease);
+    public override string ToString() => string.Format(CultureInfo.InvariantCulture, "name: {0} - isRelease: {1}", elementType.FullName, isRelease);
 
     /// <summary>The finish hook; runs once the runtime sees the command released.</summary>
     public virtual void OnRelease()
@@ -51,7 +52,7 @@ public abstract class Command
         return element;
     }
 
-    protected static string Field(string name, object? value) => string.Format("<b><size=11>{0}:</size></b> {1}\n", name, value);
+    protected static string Field(string name, object? value) => string.Format(CultureInfo.InvariantCulture, "<b><size=11>{0}:</size></b> {1}\n", name, value);
 
     protected static string Describe(Delegate? callback) => callback is null ? "None" : callback.Target + "." + callback.Method.Name;
 
@@ -70,7 +71,7 @@ public abstract class Command
         }
         catch (Exception e)
         {
-            ErrorHandle.LogException(e, string.Format(ErrorHandle.LOG_FORMAT, "Completion callback failed: " + elementType.Name));
+            ErrorHandle.LogException(e, string.Format(CultureInfo.InvariantCulture, ErrorHandle.LOG_FORMAT, "Completion callback failed: " + elementType.Name));
         }
     }
 }

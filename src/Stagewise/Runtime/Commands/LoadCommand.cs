@@ -1,3 +1,4 @@
+using System.Globalization;
 namespace Stagewise.Commands;
 
 /// <summary>
@@ -21,5 +22,5 @@ public sealed class LoadCommand : AddUICommand
             activeHandle!.ActiveScene();
     }
 
-    public override string GetFullInfo() => base.GetFullInfo() + string.Format("\n<b><size=11>autoActive:</size></b> {0}", autoActive);
+    public override string GetFullInfo() => base.GetFullInfo() + string.Format(CultureInfo.InvariantCulture, "\n<b><size=11>autoActive:</size></b> {0}", autoActive);
 }

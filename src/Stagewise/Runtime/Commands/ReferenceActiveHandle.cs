@@ -1,3 +1,4 @@
+using System.Globalization;
 using Spindle.Host.Assets;
 using Spindle.Host.Scenes;
 using Stagewise.Elements;
@@ -43,8 +44,8 @@ public class ReferenceActiveHandle
     }
 
     public override string ToString() =>
-        string.Format("[Status:{0}] [Scene:{1}] [Handle:{2}] ", status, resultInstance?.Scene?.Name, elementHandle?.Name)
-        + string.Format("[OnCompeted:{0}.{1}] [OnLoadResult:{2}.{3}]", onCompleted?.Target, onCompleted?.Method.Name, onLoadResult?.Target, onLoadResult?.Method.Name);
+        string.Format(CultureInfo.InvariantCulture, "[Status:{0}] [Scene:{1}] [Handle:{2}] ", status, resultInstance?.Scene?.Name, elementHandle?.Name)
+        + string.Format(CultureInfo.InvariantCulture, "[OnCompeted:{0}.{1}] [OnLoadResult:{2}.{3}]", onCompleted?.Target, onCompleted?.Method.Name, onLoadResult?.Target, onLoadResult?.Method.Name);
 
     /// <summary>Starts the activation of a scene that has loaded; false when the load had not succeeded.</summary>
     public virtual bool ActiveScene()

@@ -1,4 +1,5 @@
 using Spindle.Host.Rendering;
+using Stagewise.Internal;
 
 namespace Stagewise.Components;
 
@@ -8,11 +9,11 @@ namespace Stagewise.Components;
 /// </summary>
 public static class FlowBannerController
 {
-    private static bool isShowBanner;
-    private static int bannerHeight;
+    private static bool isShowBanner { get => FlowState.Current.IsShowBanner; set => FlowState.Current.IsShowBanner = value; }
+    private static int bannerHeight { get => FlowState.Current.BannerHeight; set => FlowState.Current.BannerHeight = value; }
 
     /// <summary>The effective banner height in pixels.</summary>
-    public static int CurrentBannerHeight { get; set; }
+    public static int CurrentBannerHeight { get => FlowState.Current.CurrentBannerHeight; set => FlowState.Current.CurrentBannerHeight = value; }
 
     public static event Action<float> OnBannerUpdate
     {
@@ -46,11 +47,4 @@ public static class FlowBannerController
     public static float Dp2Px(float dp) => Screen.Dpi / 160f * dp;
 
     public static float Px2Dp(float px) => Screen.Dpi > 0f ? 160f / Screen.Dpi * px : 0f;
-
-    public static void Reset()
-    {
-        isShowBanner = false;
-        bannerHeight = 0;
-        CurrentBannerHeight = 0;
-    }
 }

@@ -1,9 +1,10 @@
+using Stagewise.Internal;
 namespace Stagewise.Elements;
 
 /// <summary>The open plain elements, in opening order.</summary>
 public static class ElementsRuntimeManager
 {
-    internal static readonly List<StagewiseElement> elementsRuntime = new();
+    internal static List<StagewiseElement> elementsRuntime => FlowState.Current.Elements;
 
     public static IReadOnlyList<StagewiseElement> Elements => elementsRuntime;
 
@@ -21,6 +22,4 @@ public static class ElementsRuntimeManager
         }
         return null;
     }
-
-    internal static void Clear() => elementsRuntime.Clear();
 }

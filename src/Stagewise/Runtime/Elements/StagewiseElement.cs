@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text.Json.Serialization;
 using Spindle.Host.Assets;
 using Spindle.Host.Scenes;
@@ -38,7 +39,7 @@ public class StagewiseElement : DataAsset
 
     public string GetInfo() => elementType.Namespace + "." + elementType.Name;
 
-    public string GetFullInfo() => string.Format(
+    public string GetFullInfo() => string.Format(CultureInfo.InvariantCulture, 
         "<b><size=11>runtimeInstance:</size></b> {0}\n<b><size=11>includeInBuild:</size></b> {1}\n<b><size=11>canReActive:</size></b> {2}\n<b><size=11>reference is scene:</size></b> {3}\n<b><size=11>releaseMode:</size></b> {4}\n",
         runtimeInstance?.Name, includeInBuild, activeMode, reference.IsScene(), releaseMode);
 

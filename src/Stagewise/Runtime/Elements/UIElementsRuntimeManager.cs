@@ -1,12 +1,13 @@
 using Stagewise.Commands;
 using Stagewise.Observer;
+using Stagewise.Internal;
 
 namespace Stagewise.Elements;
 
 /// <summary>The open UI elements as a stack: the last entry is on top, gets the back key and the highest sorting order.</summary>
 public static class UIElementsRuntimeManager
 {
-    internal static readonly List<UIFlowElement> elementsRuntime = new();
+    internal static List<UIFlowElement> elementsRuntime => FlowState.Current.UIElements;
 
     public static IReadOnlyList<UIFlowElement> Elements => elementsRuntime;
 
@@ -79,8 +80,6 @@ public static class UIElementsRuntimeManager
             entry.reference.ReleaseHandleTemplate(instance, new EntryRelease(entry, counter));
         }
     }
-
-    internal static void Clear() => elementsRuntime.Clear();
 
     /// <summary>Counts finished releases and calls the completion once the last one is in.</summary>
     public sealed class ReleaseCount : IReleaseCompleted

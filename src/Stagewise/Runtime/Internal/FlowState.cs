@@ -1,25 +1,50 @@
-using Stagewise.Components;
+using Spindle.Host.Hosting;
+using Spindle.Host.Rendering;
+using Stagewise.Commands;
 using Stagewise.Elements;
 using Stagewise.Loading;
 using Stagewise.Observer;
 
 namespace Stagewise.Internal;
 
-/// <summary>Puts every static of the flow back to a fresh process.</summary>
-public static class FlowState
+/// <summary>
+/// The flow framework's state for one run of the host: the command queue and its lock, the open
+/// elements, the callback objects, the banner inset, the loading holder and the UI camera. The
+/// framework's static entry points forward here; a new host makes a new one, so nothing is reset by hand.
+/// </summary>
+public sealed class FlowState
 {
-    public static void Reset()
-    {
-        StagewiseRuntimeController.ResetStatics();
-        ElementsRuntimeManager.Clear();
-        UIElementsRuntimeManager.Clear();
-        FlowObservable.Clear();
-        FlowBannerController.Reset();
-        LoadingController.instance = null;
-        LoadingController.isInitialization = false;
-        LoadingController.totalController = 0;
-        LoadingController.transparentEnable = false;
-        BackKey.Source = null;
-        FlowUICamera.instance = null;
-    }
+    /// <summary>The flow state of the running host.</summary>
+    public static FlowState Current => HostState.Current.Get<FlowState>();
+
+    // The runtime controller: its queue, the published instance, the input lock and the banner hook.
+    internal readonly Queue<Command> Commands = new(5);
+    internal StagewiseRuntimeController? Runtime;
+    internal bool IsLock;
+    internal bool DisableKeyBack;
+    internal Action<float>? OnBannerUpdate;
+    internal bool UpdateBanner;
+
+    // Open elements, in opening order; the UI ones as a stack.
+    internal readonly List<StagewiseElement> Elements = new();
+    internal readonly List<UIFlowElement> UIElements = new();
+
+    // One callback object per element type.
+    internal readonly Dictionary<Type, ElementCallbackEvent> CallbackEvents = new();
+
+    // The bottom banner as the ad layer reports it.
+    internal bool IsShowBanner;
+    internal int BannerHeight;
+    internal int CurrentBannerHeight;
+
+    // The loading holder and its input shield.
+    internal LoadingController? Loading;
+    internal bool LoadingInitialized;
+    internal int LoadingControllerCount;
+    internal bool ShieldEnabled;
+
+    internal Camera? UICamera;
+
+    /// <summary>Where the back key is read instead of the host's (tests).</summary>
+    internal Func<bool>? BackKeySource;
 }

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Spindle.Host.Scenes;
 using Spindle.Host.UI;
 using Stagewise.Internal;
@@ -10,10 +11,10 @@ namespace Stagewise.Loading;
 /// </summary>
 public sealed class LoadingController : Component
 {
-    public static LoadingController? instance;
-    public static bool isInitialization;
-    public static int totalController;
-    public static bool transparentEnable;
+    public static LoadingController? instance { get => FlowState.Current.Loading; set => FlowState.Current.Loading = value; }
+    public static bool isInitialization { get => FlowState.Current.LoadingInitialized; set => FlowState.Current.LoadingInitialized = value; }
+    public static int totalController { get => FlowState.Current.LoadingControllerCount; set => FlowState.Current.LoadingControllerCount = value; }
+    public static bool transparentEnable { get => FlowState.Current.ShieldEnabled; set => FlowState.Current.ShieldEnabled = value; }
 
     public BaseLoadingTypeController[] controllers = [];
     public Graphic? transparent;
@@ -59,7 +60,7 @@ public sealed class LoadingController : Component
     {
         var screen = Get(i);
         if (screen is null)
-            ErrorHandle.LogError(string.Format("Loading controller not exists id {0}", i));
+            ErrorHandle.LogError(string.Format(CultureInfo.InvariantCulture, "Loading controller not exists id {0}", i));
         return screen;
     }
 

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text;
 using Stagewise.Internal;
 
@@ -116,12 +117,12 @@ public class ElementCallbackEvent
         if (chain is not null)
         {
             foreach (var d in chain.GetInvocationList())
-                text.AppendFormat("Delegates: {0}/{1}\n", d.Method.Name, d.Target);
+                text.AppendFormat(CultureInfo.InvariantCulture, "Delegates: {0}/{1}\n", d.Method.Name, d.Target);
         }
         if (listeners is not null)
         {
             foreach (var listener in listeners)
-                text.AppendFormat("Listener: {0}", listener);
+                text.AppendFormat(CultureInfo.InvariantCulture, "Listener: {0}", listener);
         }
         ErrorHandle.LogException(e, text.ToString());
     }
@@ -132,7 +133,7 @@ public class ElementCallbackEvent
         if (listeners is not null)
         {
             for (var i = 0; i < listeners.Count; i++)
-                text.AppendFormat("[{0}] {1}\n", i, listeners[i]);
+                text.AppendFormat(CultureInfo.InvariantCulture, "[{0}] {1}\n", i, listeners[i]);
         }
         AppendChain(text, "OnActive", onActive);
         AppendChain(text, "OnActiveWithData", onActiveWithData);
@@ -149,9 +150,9 @@ public class ElementCallbackEvent
             return;
         }
         var list = chain.GetInvocationList();
-        text.AppendFormat("Event: {0}", list.Length);
+        text.AppendFormat(CultureInfo.InvariantCulture, "Event: {0}", list.Length);
         foreach (var d in list)
-            text.AppendFormat("\n{0}.{1}", d.Target, d.Method.Name);
+            text.AppendFormat(CultureInfo.InvariantCulture, "\n{0}.{1}", d.Target, d.Method.Name);
         text.Append('\n');
     }
 }

@@ -1,11 +1,12 @@
 using Stagewise.Elements;
+using Stagewise.Internal;
 
 namespace Stagewise.Observer;
 
 /// <summary>One shared callback object per element type, made on first request and kept until released.</summary>
 public static class FlowObservable
 {
-    private static readonly Dictionary<Type, ElementCallbackEvent> callbackEvents = new();
+    private static Dictionary<Type, ElementCallbackEvent> callbackEvents => FlowState.Current.CallbackEvents;
 
     public static ElementCallbackEvent Event<T>() where T : StagewiseElement => Event(typeof(T));
 
@@ -28,7 +29,4 @@ public static class FlowObservable
 
     /// <summary>Drops the type's object with all its subscribers; the next request makes a fresh one.</summary>
     public static bool ReleaseEvent(Type type) => callbackEvents.Remove(type);
-
-    /// <summary>Forgets every callback object (a fresh process, for tests and restarts).</summary>
-    public static void Clear() => callbackEvents.Clear();
 }

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using Spindle.Game.Core.AudioSystem;
 using Spindle.Host.Assets;
@@ -56,7 +57,7 @@ public sealed class SoundEmitterTests
     {
         var group = new AudioClipsGroup { sequenceMode = mode, audioClips = new AudioClip[clips] };
         for (var i = 0; i < clips; i++)
-            group.audioClips[i] = Clip(i.ToString(), 1f);
+            group.audioClips[i] = Clip(i.ToString(CultureInfo.InvariantCulture), 1f);
         return group;
     }
 

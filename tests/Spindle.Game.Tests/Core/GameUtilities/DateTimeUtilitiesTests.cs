@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Collections;
 using Spindle.Game.Core.GameUtilities;
 using Spindle.Host.Timing;
@@ -90,7 +91,7 @@ public class DateTimeUtilitiesTests
     [Fact]
     public void Countdown_counts_on_real_time_and_completes_once()
     {
-        Time.Reset();
+        TestClock.Restart();
         Time.TimeScale = 0f; // the game being paused must not hold the countdown
         var text = new TextRecorder();
         var completed = 0;
@@ -116,9 +117,9 @@ public class DateTimeUtilitiesTests
     [Fact]
     public void Countdown_with_a_zero_interval_yields_every_frame()
     {
-        Time.Reset();
+        TestClock.Restart();
         var text = new TextRecorder();
-        var routine = DateTimeUtilities.CountDownRealtime(text, 1, s => ((int)s).ToString(), 0f, null);
+        var routine = DateTimeUtilities.CountDownRealtime(text, 1, s => ((int)s).ToString(CultureInfo.InvariantCulture), 0f, null);
         Assert.True(routine.MoveNext());
         Assert.True(routine.MoveNext());
         Assert.Equal(2, text.Writes);

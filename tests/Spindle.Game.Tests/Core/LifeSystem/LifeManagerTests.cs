@@ -259,7 +259,6 @@ public sealed class LifeManagerTests
     [Fact]
     public void The_game_clock_counts_whole_seconds_from_2025_not_from_1970()
     {
-        ClockFacade.Reset();
         ClockFacade.DeviceTime = new FixedTime(new DateTime(2025, 1, 2, 0, 0, 30, DateTimeKind.Utc).AddMilliseconds(900));
         try
         {
@@ -267,7 +266,6 @@ public sealed class LifeManagerTests
         }
         finally
         {
-            ClockFacade.Reset();
         }
     }
 }

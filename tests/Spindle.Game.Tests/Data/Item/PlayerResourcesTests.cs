@@ -1,3 +1,4 @@
+using Spindle.Host.Hosting;
 using Spindle.Game.Data.Item;
 using Spindle.Game.PerformanceTracker;
 
@@ -11,12 +12,13 @@ public sealed class PlayerResourcesTests : IDisposable
 
     public PlayerResourcesTests()
     {
-        TrackerManager.Reset(sink);
+        HostState.Begin();
+        TrackerManager.Sink = sink;
         TrackerManager.OnTrackerReady += sink.Clear; // forget the user id set on readiness
         wallet.OnResourcesDataChange += (type, value) => changes.Add((type, value));
     }
 
-    public void Dispose() => TrackerManager.Reset();
+    public void Dispose() => HostState.Begin();
 
     [Fact]
     public void A_fresh_wallet_holds_the_starting_amounts_in_order()

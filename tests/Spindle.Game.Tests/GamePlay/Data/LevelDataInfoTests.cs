@@ -1,3 +1,4 @@
+using System.Globalization;
 using Spindle.Game.Data;
 using Spindle.Game.GamePlay.Data;
 using Spindle.Host.Assets;
@@ -8,7 +9,9 @@ namespace Spindle.Game.Tests.GamePlay.Data;
 
 public sealed class LevelDataInfoTests : IDisposable
 {
-    private readonly string folder = Path.Combine(Path.GetTempPath(), "spindle-levelinfo-" + Guid.NewGuid().ToString("N"));
+    private readonly TempFolder temp = new("levelinfo");
+
+    private string folder => temp.Path;
     private readonly string previousFolder = Application.PersistentDataPath;
     private readonly string previousAssets = AssetRoot.Path;
 
@@ -24,8 +27,7 @@ public sealed class LevelDataInfoTests : IDisposable
     {
         Application.PersistentDataPath = previousFolder;
         AssetRoot.Path = previousAssets;
-        if (Directory.Exists(folder))
-            Directory.Delete(folder, recursive: true);
+        temp.Dispose();
     }
 
     /// <summary>Packaged block j holds addresses j*5+1 .. j*5+5, difficulty by position.</summary>
@@ -52,9 +54,9 @@ public sealed class LevelDataInfoTests : IDisposable
             var text = packaged is null ? Packaged(block) : packaged(block);
             // The packaged files exist on disk too, so a block the test leaves out is served empty.
             if (text is null)
-                Catalogue.RegisterAsset(key, new TextAsset(block.ToString(), string.Empty));
+                Catalogue.RegisterAsset(key, new TextAsset(block.ToString(CultureInfo.InvariantCulture), string.Empty));
             else
-                Catalogue.RegisterAsset(key, new TextAsset(block.ToString(), text));
+                Catalogue.RegisterAsset(key, new TextAsset(block.ToString(CultureInfo.InvariantCulture), text));
         }
         return info;
     }

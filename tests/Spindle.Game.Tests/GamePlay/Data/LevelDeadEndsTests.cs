@@ -1,5 +1,4 @@
 using Spindle.Game.GamePlay.Data;
-using Spindle.Game.Tests.GamePlay.Support;
 using Spindle.Host.Diagnostics;
 using static Spindle.Game.GamePlay.Data.PipelineEffect;
 

@@ -98,7 +98,7 @@ public class BagGraphicTests
         Assert.Same(overlay, bag.SkeletonGraphic);
         var told = new List<float>();
         bag.OnUnlockChange += told.Add;
-        Time.Reset();
+        TestClock.Restart();
         var calls = 0;
         while (calls < 28)
         {

@@ -2,7 +2,6 @@ using System.Numerics;
 using Spindle.Game.GamePlay.Data;
 using Spindle.Game.GamePlay.Graphics;
 using Spindle.Game.GamePlay.Logic;
-using Spindle.Game.Tests.GamePlay.Support;
 using Spindle.Host.Scenes;
 using static Spindle.Game.GamePlay.Data.PipelineEffect.Direction;
 

@@ -1,8 +1,8 @@
+using System.Globalization;
 using System.Numerics;
 using Spindle.Game.GamePlay.Graphics;
 using Spindle.Game.GamePlay.Grid;
 using Spindle.Game.GamePlay.Logic;
-using Spindle.Game.Tests.GamePlay.Support;
 using Spindle.Host.Scenes;
 
 namespace Spindle.Game.Tests.GamePlay.Grid;
@@ -11,7 +11,7 @@ public class BoardViewPlayTests
 {
     private static ConveyorManager NewConveyors(int count) => ConveyorViewTests.NewConveyors(count, 0f, 6f);
 
-    private static readonly GridRect Region = new()
+    private static readonly GridRect region = new()
     {
         topLeft = new Vector3(-5f, 0f, 12f),
         topRight = new Vector3(5f, 0f, 12f),
@@ -35,7 +35,7 @@ public class BoardViewPlayTests
         var runner = UpdateManager.Reset();
         var logic = new LogicManager(level, grid, row, conveyors, new FakeSound(), new FakeCombo(), null);
         UpdateManager.SetLateUpdate(logic);
-        conveyors.UpdateLayoutMember(Region);
+        conveyors.UpdateLayoutMember(region);
 
         void Check()
         {
@@ -117,7 +117,7 @@ public class BoardViewPlayTests
         var conveyors = NewConveyors(4);
         var rows = new string[11];
         for (var y = 0; y < 11; y++)
-            rows[y] = string.Join(' ', Enumerable.Range(0, 9).Select(x => ((x + y) % 6 + 1).ToString()));
+            rows[y] = string.Join(' ', Enumerable.Range(0, 9).Select(x => ((x + y) % 6 + 1).ToString(CultureInfo.InvariantCulture)));
         var level = Board.Rows(rows).Conveyor("1x30").Conveyor("2x30").Conveyor("3x30").Conveyor("4x30").Slots(7).Build();
         var go = new GameObject("grid");
         var grid = go.AddComponent<WoolGridManager>();
@@ -138,7 +138,7 @@ public class BoardViewPlayTests
         };
         grid.UpdateLayoutMember(layout);
         row.UpdateLayoutMember(layout);
-        conveyors.UpdateLayoutMember(Region);
+        conveyors.UpdateLayoutMember(region);
         scene.Host.RunFrames(5);
 
         for (var c = 0; c < 4; c++)

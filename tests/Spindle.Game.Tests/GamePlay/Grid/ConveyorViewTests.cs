@@ -12,7 +12,7 @@ public class ConveyorViewTests
 {
     private const int HIDDEN = LogicConveyorsID.ID_OFFSET;
 
-    private static readonly GridRect Region = new()
+    private static readonly GridRect region = new()
     {
         topLeft = new Vector3(-5f, 0f, 12f),
         topRight = new Vector3(5f, 0f, 12f),
@@ -66,7 +66,7 @@ public class ConveyorViewTests
     public void Conveyors_stand_centred_an_odd_middle_on_the_line_an_even_pair_around_it(int count, float[] pitches)
     {
         var manager = NewConveyors(count);
-        manager.UpdateLayoutMember(Region);
+        manager.UpdateLayoutMember(region);
         var size = MathF.Min(10f / 5f, (10f - 0.2f * (count - 1)) / count);
         for (var i = 0; i < count; i++)
         {
@@ -97,7 +97,7 @@ public class ConveyorViewTests
         var scene = new LayoutScene();
         var manager = NewConveyors(1);
         manager.ConveyorDisplay(0, [1, 2, 3, 4]);
-        manager.UpdateLayoutMember(Region);
+        manager.UpdateLayoutMember(region);
         var slot = manager.GetConveyor(0);
         scene.Host.RunFor(1f);
         Assert.Equal(new[] { 0f, 1f, 2f, 3f }, slot.groups.Select(g => g.LocalZ));
@@ -120,7 +120,7 @@ public class ConveyorViewTests
     {
         var manager = NewConveyors(1);
         manager.ConveyorDisplay(0, [1, 2, 3]);
-        manager.UpdateLayoutMember(Region);
+        manager.UpdateLayoutMember(region);
         var slot = manager.GetConveyor(0);
         slot.PushColor(9);
         slot.PushColor(8 + HIDDEN);
@@ -138,7 +138,7 @@ public class ConveyorViewTests
         var scene = new LayoutScene();
         var manager = NewConveyors(1);
         manager.ConveyorDisplay(0, [1, 2 + HIDDEN, 3]);
-        manager.UpdateLayoutMember(Region);
+        manager.UpdateLayoutMember(region);
         var slot = manager.GetConveyor(0);
         var hidden = slot.groups[1];
         var marker = hidden.Transform.GetChild(hidden.Transform.ChildCount - 1);

@@ -21,8 +21,6 @@ public sealed class LayoutScene
     public LayoutScene(int screenWidth = 1080, int screenHeight = 2280)
     {
         Host = GameHost.Create();
-        StagewiseRuntimeController.ResetStatics();
-        FlowBannerController.Reset();
         Screen.SetSize(screenWidth, screenHeight);
         UiRuntime.Install(Host, new NullRenderBackend());
         var cameraObject = new GameObject("Camera") { Tag = "MainCamera" };

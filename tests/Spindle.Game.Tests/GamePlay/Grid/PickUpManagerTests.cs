@@ -11,7 +11,7 @@ namespace Spindle.Game.Tests.GamePlay.Grid;
 
 public class PickUpManagerTests
 {
-    private static readonly GridRect Row = new()
+    private static readonly GridRect rowRect = new()
     {
         topLeft = new Vector3(-5f, 0f, -6f),
         topRight = new Vector3(5f, 0f, -6f),
@@ -30,7 +30,7 @@ public class PickUpManagerTests
         go.SetActive(true);
         row.SetUp(number);
         row.SetInterface(taps, taps);
-        row.UpdateLayoutMember(Row);
+        row.UpdateLayoutMember(rowRect);
         return row;
     }
 

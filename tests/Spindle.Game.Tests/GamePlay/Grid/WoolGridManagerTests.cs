@@ -11,7 +11,7 @@ namespace Spindle.Game.Tests.GamePlay.Grid;
 public class WoolGridManagerTests
 {
     // A 10 × 10 region with its bottom on z = 0.
-    private static readonly GridRect Square = new()
+    private static readonly GridRect square = new()
     {
         topLeft = new Vector3(-5f, 0f, 10f),
         topRight = new Vector3(5f, 0f, 10f),
@@ -19,7 +19,7 @@ public class WoolGridManagerTests
         bottomRight = new Vector3(5f, 0f, 0f),
     };
 
-    private static readonly GridRect Wide = new()
+    private static readonly GridRect wide = new()
     {
         topLeft = new Vector3(-10f, 0f, 10f),
         topRight = new Vector3(10f, 0f, 10f),
@@ -58,7 +58,7 @@ public class WoolGridManagerTests
     public void Narrow_boards_are_laid_out_as_six_wide_and_every_board_is_centred(int width, float[] columns)
     {
         var grid = NewGrid(width, 6);
-        grid.UpdateLayoutMember(Square);
+        grid.UpdateLayoutMember(square);
         var s = grid.Layout.scale;
         Assert.Equal(MathF.Min(9.5f / Math.Max(width, 6), 10f / 6f), s, 5);
         for (var x = 0; x < width; x++)
@@ -73,7 +73,7 @@ public class WoolGridManagerTests
     public void A_three_row_board_takes_the_cell_size_of_six_rows_and_sits_at_the_top()
     {
         var grid = NewGrid(6, 3);
-        grid.UpdateLayoutMember(Wide);
+        grid.UpdateLayoutMember(wide);
         var s = grid.Layout.scale;
         Assert.Equal(10f / 6f, s, 5);
         Assert.Equal(10f - 3f * s, grid.Layout.offsetHeight, 4);
@@ -81,7 +81,7 @@ public class WoolGridManagerTests
             Assert.Equal(10f - (2.5f - y) * s, grid.GetGridSlot(0, y).Transform.LocalPosition.Z, 4);
 
         var tall = NewGrid(6, 12);
-        tall.UpdateLayoutMember(Wide);
+        tall.UpdateLayoutMember(wide);
         Assert.Equal(0f, tall.Layout.offsetHeight);
         Assert.Equal(10f / 12f / 2f, tall.GetGridSlot(0, 0).Transform.LocalPosition.Z, 4);
     }
@@ -130,7 +130,7 @@ public class WoolGridManagerTests
     {
         var taps = new TapRecorder();
         var grid = NewGrid(6, 6, taps, offsetClick: 0.5f);
-        grid.UpdateLayoutMember(Square);
+        grid.UpdateLayoutMember(square);
         var s = grid.Layout.scale;
         var top = grid.GetGridSlot(0, 0).Transform.LocalPosition.Z + s / 2f;
         grid.OnClick(new Vector3(0f, 0f, top - 0.6f * 0.5f));
@@ -142,7 +142,7 @@ public class WoolGridManagerTests
     {
         var taps = new TapRecorder { Answer = (x, y) => y < 0 ? null : x == 0 };
         var grid = NewGrid(6, 6, taps);
-        grid.UpdateLayoutMember(Square);
+        grid.UpdateLayoutMember(square);
         var answers = new List<bool>();
         grid.OnClickBooster(new BoosterEvent { type = BoosterType.ThreadRoll, onUse = answers.Add });
         var s = grid.Layout.scale;
@@ -161,7 +161,7 @@ public class WoolGridManagerTests
     {
         var taps = new TapRecorder();
         var grid = NewGrid(6, 6, taps);
-        grid.UpdateLayoutMember(Square);
+        grid.UpdateLayoutMember(square);
         grid.SetEnableClick(false);
         grid.OnClick(Vector3.Zero);
         Assert.Empty(taps.Cells);
@@ -247,7 +247,7 @@ public class WoolGridManagerTests
         go.SetActive(true);
         grid.SetUp(6, 5);
         grid.SetInterface(taps, taps);
-        grid.UpdateLayoutMember(Square);
+        grid.UpdateLayoutMember(square);
         Assert.Equal(shown, grid.HandInstance is not null);
         if (!shown)
             return;

@@ -3,7 +3,6 @@ using Spindle.Game.Data;
 using Spindle.Game.GamePlay.Graphics;
 using Spindle.Game.GamePlay.Grid;
 using Spindle.Game.GamePlay.Logic;
-using Spindle.Game.Tests.GamePlay.Support;
 
 namespace Spindle.Game.Tests.GamePlay.Jobs;
 

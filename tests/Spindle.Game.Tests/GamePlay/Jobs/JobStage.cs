@@ -1,6 +1,5 @@
 using Spindle.Game.Data;
 using Spindle.Game.GamePlay.Logic;
-using Spindle.Game.Tests.GamePlay.Support;
 using Spindle.Host.Assets;
 using Spindle.Host.Timing;
 
@@ -14,7 +13,7 @@ public sealed class JobStage : IDisposable
 
     public JobStage(GameConfig? config = null)
     {
-        Time.Reset();
+        TestClock.Restart();
         GameConfig.Unload();
         Config = config ?? new GameConfig();
         Resources.Register(GameConfig.RESOURCE_PATH, Config);
@@ -52,6 +51,6 @@ public sealed class JobStage : IDisposable
         Resources.Unregister(GameConfig.RESOURCE_PATH);
         GameConfig.Unload();
         GameConfig.TIME_SCALE_MUL = 1f;
-        Time.Reset();
+        TestClock.Restart();
     }
 }

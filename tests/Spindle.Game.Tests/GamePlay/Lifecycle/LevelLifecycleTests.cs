@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text.Json.Nodes;
 using Spindle.Game.Elements;
 using Spindle.Game.GamePlay;
@@ -94,7 +95,7 @@ public sealed class LevelLifecycleRulesTests
         Assert.Equal(expected, run.Context.LevelIndex.Value);
         var next = run.RunUntilPlayable();
         Assert.NotSame(manager, next);
-        Assert.Equal(expected + 1, int.Parse(run.LevelTracks()[^1].Split(' ')[1]["level=".Length..]));
+        Assert.Equal(expected + 1, int.Parse(run.LevelTracks()[^1].Split(' ')[1]["level=".Length..], CultureInfo.InvariantCulture));
     }
 
     [Fact]

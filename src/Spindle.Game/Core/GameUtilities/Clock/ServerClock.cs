@@ -2,6 +2,7 @@ using System.Globalization;
 using Spindle.Host.Diagnostics;
 using Spindle.Host.Platform;
 using Spindle.Host.Timing;
+using Spindle.Game.Core.RunState;
 
 namespace Spindle.Game.Core.GameUtilities.Clock;
 
@@ -18,7 +19,7 @@ public sealed class ServerClock : IClock
 
     private const int MAX_LOGGED_REPLY = 64;
 
-    private static Action? callbackOnGetDataServer;
+    private static Action? callbackOnGetDataServer { get => GameState.Current.CallbackOnGetDataServer; set => GameState.Current.CallbackOnGetDataServer = value; }
 
     private readonly string? url;
     private readonly IWebRequests webRequests;
@@ -54,7 +55,7 @@ public sealed class ServerClock : IClock
     }
 
     /// <summary>The last fix came from the time service.</summary>
-    public static bool IsServerTime { get; private set; }
+    public static bool IsServerTime { get => GameState.Current.IsServerTime; private set => GameState.Current.IsServerTime = value; }
 
     /// <summary>One-shot listeners told when a fix from the time service is taken.</summary>
     public static event Action CallbackOnGetDataServer
@@ -137,12 +138,6 @@ public sealed class ServerClock : IClock
     {
         routine++;
         step = Step.Stopped;
-    }
-
-    internal static void ResetShared()
-    {
-        IsServerTime = false;
-        callbackOnGetDataServer = null;
     }
 
     private void Send()

@@ -1,8 +1,8 @@
+using Spindle.Host.Hosting;
 using System.Globalization;
 using Spindle.Game.Core.GameUtilities.Clock;
 using Spindle.Host.Diagnostics;
 using Spindle.Host.Platform;
-using Spindle.Host.Tests.Platform;
 using Spindle.Host.Timing;
 using ClockFacade = Spindle.Game.Core.GameUtilities.Clock.Clock;
 
@@ -21,9 +21,7 @@ public sealed class ServerClockTests : IDisposable
 
     public ServerClockTests()
     {
-        Time.Reset();
-        MainThreadQueue.Reset();
-        ClockFacade.Reset();
+        HostState.Begin();
         web = new HttpWebRequests(posted.Post);
         ClockFacade.WebRequests = web;
         ClockFacade.IsNetworkReachable = () => online;
@@ -32,8 +30,10 @@ public sealed class ServerClockTests : IDisposable
 
     public void Dispose()
     {
-        ClockFacade.Reset();
+        ClockFacade.Stop();
+        HostState.Begin();
         web.Dispose();
+        posted.Dispose();
     }
 
     [Fact]

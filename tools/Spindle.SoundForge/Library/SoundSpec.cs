@@ -1,6 +1,0 @@
-using Spindle.SoundForge.Synthesis;
-
-namespace Spindle.SoundForge.Library;
-
-/// <summary>One sound file to make: its name, what it is for, whether it loops, and its recipe.</summary>
-public sealed record SoundSpec(string Name, string Meaning, bool Loop, Func<Signal> Make);
