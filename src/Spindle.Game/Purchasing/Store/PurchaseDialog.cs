@@ -22,8 +22,6 @@ public sealed class PurchaseDialog : IPurchaseDialog
     public const string NOTE = "This is the desktop's own test store.\nBuy grants the item; nothing is ever charged.";
     public const string BUY = "Buy";
     public const string CANCEL = "Cancel";
-    /// <summary>The store's own window: above the game, its loading screens and the ad shield.</summary>
-    public const int CANVAS_ORDER = 3000;
 
     private static readonly Color ink = new(0.17f, 0.15f, 0.2f);
     private static readonly Color softInk = new(0.17f, 0.15f, 0.2f, 0.65f);
@@ -51,7 +49,7 @@ public sealed class PurchaseDialog : IPurchaseDialog
     private static Sheet Build(StoreProduct product, string price)
     {
         var art = SpriteAtlas.Load("Art/store");
-        var go = AdvertisingSetup.OverlayCanvas(NAME, CANVAS_ORDER);
+        var go = AdvertisingSetup.OverlayCanvas(NAME, SortingOrders.STORE_SHEET);
         var sheet = go.AddComponent<Sheet>();
 
         // The dimmed game takes every tap that misses the sheet, so none reaches what lies behind.

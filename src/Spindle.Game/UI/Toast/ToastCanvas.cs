@@ -12,8 +12,6 @@ namespace Spindle.Game.UI.Toast;
 public static class ToastCanvas
 {
     public const string NAME = "Toasts";
-    /// <summary>Above the game's screens and loading screens, under the ad shield and the store's own window.</summary>
-    public const int CANVAS_ORDER = 2000;
     public const float WIDTH = 820f;
     /// <summary>Room above and below the text inside the pill.</summary>
     public const float PADDING = 64f;
@@ -22,7 +20,7 @@ public static class ToastCanvas
     {
         var go = GameObject.CreateUI(NAME);
         go.SetActive(false);
-        go.AddComponent<Canvas>().SortingOrder = CANVAS_ORDER;
+        go.AddComponent<Canvas>().SortingOrder = SortingOrders.TOASTS;
         go.AddComponent<CanvasScaler>();
         GameObject.DontDestroyOnLoad(go);
         var manager = go.AddComponent<ToastManager>();
