@@ -6,6 +6,7 @@ using Spindle.Host.Assets;
 using Spindle.Host.Diagnostics;
 using Spindle.Host.Hosting;
 using Spindle.Host.Prefs;
+using Spindle.Host.Scenes;
 using Spindle.Host.Serialization;
 using ClockFacade = Spindle.Game.Core.GameUtilities.Clock.Clock;
 
@@ -269,5 +270,41 @@ public sealed class GameStorageTests : IDisposable
     private sealed class FailingStore : MemoryPrefsStore
     {
         public override bool Save() => false;
+    }
+}
+
+public sealed class PopupServerSelectedViewTests
+{
+    private readonly GameHost host = GameHost.Create();
+
+    private static PopupServerSelectedView View() => GameObject.CreateUI("Server Selected").AddComponent<PopupServerSelectedView>();
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Each_choice_tells_the_action_given_as_active_data(bool load)
+    {
+        var view = View();
+        var heard = new List<bool>();
+        view.OnActiveWithData(new Action<bool>(heard.Add));
+
+        if (load)
+            view.LoadData();
+        else
+            view.Ignore();
+
+        Assert.Equal([load], heard);
+    }
+
+    [Fact]
+    public void No_data_clears_the_action_and_data_of_another_kind_fails_the_cast()
+    {
+        var view = View();
+        view.OnActiveWithData(new Action<bool>(_ => { }));
+
+        view.OnActiveWithData(null);
+        Assert.Null(view.select);
+        view.Ignore();
+        Assert.Throws<InvalidCastException>(() => view.OnActiveWithData("not an action"));
     }
 }
