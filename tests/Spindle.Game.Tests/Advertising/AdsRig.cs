@@ -2,6 +2,8 @@ using Spindle.Game.Advertising;
 using Spindle.Game.Advertising.Mediation;
 using Spindle.Game.Advertising.Simulation;
 using Spindle.Game.Boot;
+using Spindle.Game.Data;
+using Spindle.Game.Storage;
 using Spindle.Host.Assets;
 using Spindle.Host.Hosting;
 using Spindle.Host.Platform;
@@ -35,8 +37,12 @@ internal sealed class AdsRig : IDisposable
 
         Script = new AdSimulationScript();
         script?.Invoke(Script);
-        Sdk = new SimulatedMediationSdk(Script, callbacks ?? new InlineSdkCallbacks()).Install(Host);
-        Config = DataAsset.Create<DefaultAdvertisingConfig>();
+        callbacks ??= new InlineSdkCallbacks();
+        Sdk = new SimulatedMediationSdk(Script, callbacks).Install(Host);
+        Publisher = new SimulatedPublisherPlugin(Script.Publisher, callbacks, Sdk.Clock).Register();
+        Storage = DataAsset.Create<GameStorage>();
+        Storage.InfoData.Initialization(null);
+        Storage.RemoteData.Initialization(null);
         var authored = DataAsset.Create<AdSettings>();
         // Full-screen slots only, unless a test asks for the banner.
         authored.activeNetwork = [0, 0, 0, -IAAController.ACTIVE_NUMBER];
@@ -50,6 +56,7 @@ internal sealed class AdsRig : IDisposable
         };
         settings?.Invoke(authored);
         Settings = authored;
+        Config = AdvertisingSetup.CreateConfig(Sdk, Storage, authored);
         Controller = AdvertisingSetup.Install(Sdk, Config, authored, Toast);
         Listen();
         Host.Step(STEP);
@@ -61,7 +68,15 @@ internal sealed class AdsRig : IDisposable
 
     public SimulatedMediationSdk Sdk { get; }
 
-    public DefaultAdvertisingConfig Config { get; }
+    public SimulatedPublisherPlugin Publisher { get; }
+
+    public GameStorage Storage { get; }
+
+    public InfoData.Data Info => Storage.InfoData.data!;
+
+    public RemoteData.Data Remote => Storage.RemoteData.data!;
+
+    public InAppAdvertisingConfig Config { get; }
 
     public AdSettings Settings { get; }
 

@@ -40,4 +40,22 @@ public static class AttributionTracker
             Log.Exception(e);
         }
     }
+
+    /// <summary>Sends one paid impression's revenue; safe on an ad SDK's thread.</summary>
+    public static void TrackAdRevenue(AttributionAdRevenue adRevenue)
+    {
+        if (adRevenue.Source.Length == 0)
+        {
+            Log.Warning("Attribution: ad revenue without a source is not sent");
+            return;
+        }
+        try
+        {
+            Sink.TrackAdRevenue(adRevenue);
+        }
+        catch (Exception e)
+        {
+            Log.Exception(e);
+        }
+    }
 }
