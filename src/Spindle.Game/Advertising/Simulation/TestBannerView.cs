@@ -16,6 +16,11 @@ public sealed class TestBannerView : Component
     public const string LABEL = "TEST BANNER";
     public const string NAME = "Test Banner";
 
+    /// <summary>The strip art's amber hem, in canvas units, above the fabric the texts sit on.</summary>
+    private const float HEM = 34f;
+    private const string BALL_LEFT = "wool_02";
+    private const string BALL_RIGHT = "wool_09";
+
     private static readonly Color ink = new(1f, 0.96f, 0.9f);
     private static readonly Color softInk = new(1f, 0.96f, 0.9f, 0.75f);
 
@@ -35,6 +40,7 @@ public sealed class TestBannerView : Component
     public static TestBannerView Create(string network)
     {
         var ads = SpriteAtlas.Load("Art/ads");
+        var wool = SpriteAtlas.Load("Art/wool");
         TestBannerView view;
         Image backdrop;
         AdTap tap;
@@ -44,8 +50,17 @@ public sealed class TestBannerView : Component
             Children =
             [
                 UiBuild.RectNode("Art", Vector2.Zero, Vector2.One) with { Components = [UiBuild.ImageOf(ads?.GetSprite("banner_strip"), Color.White, sliced: true)] },
-                UiBuild.RectNode("Label", new Vector2(0.16f, 0.34f), new Vector2(0.84f, 0.92f)) with { Components = [UiBuild.TextOf($"<b>{LABEL}</b>", 46f, ink)] },
-                UiBuild.RectNode("Network", new Vector2(0.16f, 0.1f), new Vector2(0.84f, 0.38f)) with { Components = [UiBuild.TextOf($"served by {network}", 26f, softInk)] },
+                // The texts and a yarn ball at either end sit on the fabric under the hem, whatever the banner's height.
+                UiBuild.RectNode("Fabric", Vector2.Zero, Vector2.One, Vector2.Zero, new Vector2(0f, -HEM)) with
+                {
+                    Children =
+                    [
+                        UiBuild.RectNode("Label", new Vector2(0.16f, 0.5f), new Vector2(0.84f, 0.5f), new Vector2(0f, -6f), new Vector2(0f, 38f)) with { Components = [UiBuild.TextOf($"<b>{LABEL}</b>", 44f, ink)] },
+                        UiBuild.RectNode("Network", new Vector2(0.16f, 0.5f), new Vector2(0.84f, 0.5f), new Vector2(0f, -34f), new Vector2(0f, -6f)) with { Components = [UiBuild.TextOf($"served by {network}", 26f, softInk)] },
+                        Ball("Ball Left", new Vector2(0.08f, 0.5f), wool?.GetSprite(BALL_LEFT)),
+                        Ball("Ball Right", new Vector2(0.92f, 0.5f), wool?.GetSprite(BALL_RIGHT)),
+                    ],
+                },
             ],
         };
         var go = new Node(NAME)
@@ -67,6 +82,12 @@ public sealed class TestBannerView : Component
         GameObject.DontDestroyOnLoad(go);
         return view;
     }
+
+    /// <summary>A yarn ball centred at <paramref name="anchor"/> of the strip, as tall as most of it.</summary>
+    private static Node Ball(string name, Vector2 anchor, Sprite? sprite) => UiBuild.RectNode(name, anchor, anchor, new Vector2(-30f, -30f), new Vector2(30f, 30f)) with
+    {
+        Components = [UiBuild.ImageOf(sprite, Color.White)],
+    };
 
     /// <summary>Sizes the strip to a newly loaded banner <paramref name="pixels"/> tall on the current screen.</summary>
     public void SetHeight(int pixels)
