@@ -2,6 +2,9 @@ using Spindle.Game.Advertising;
 using Spindle.Game.Advertising.Mediation;
 using Spindle.Game.Advertising.Simulation;
 using Spindle.Game.Boot;
+using Spindle.Game.PerformanceTracker;
+using Spindle.Game.PerformanceTracker.Attribution;
+using Spindle.Host.Prefs;
 using Spindle.Game.Data;
 using Spindle.Game.Storage;
 using Spindle.Host.Assets;
@@ -27,9 +30,14 @@ internal sealed class AdsRig : IDisposable
     private readonly INetworkStatus previousNetwork;
     private readonly DesktopNetworkStatus network = new() { Offline = false };
 
-    public AdsRig(Action<AdSimulationScript>? script = null, Action<AdSettings>? settings = null, ISdkCallbackThread? callbacks = null)
+    public AdsRig(Action<AdSimulationScript>? script = null, Action<AdSettings>? settings = null, ISdkCallbackThread? callbacks = null, bool trackerReady = true)
     {
         Host = GameHost.Create();
+        StoredPrefs.Store = Prefs;
+        TrackerManager.Sink = Analytics;
+        AttributionTracker.Sink = Attribution;
+        if (trackerReady)
+            TrackerManager.NotifyTrackerReadyEvent();
         UiRuntime.Install(Host, new NullRenderBackend());
         CoreServicesTicker.Install(Host);
         previousNetwork = Network.Status;
@@ -64,6 +72,12 @@ internal sealed class AdsRig : IDisposable
 
     public GameHost Host { get; }
 
+    public MemoryPrefsStore Prefs { get; } = new();
+
+    public MemoryAnalyticsSink Analytics { get; } = new();
+
+    public MemoryAttributionSink Attribution { get; } = new();
+
     public AdSimulationScript Script { get; }
 
     public SimulatedMediationSdk Sdk { get; }
@@ -97,6 +111,12 @@ internal sealed class AdsRig : IDisposable
     }
 
     public MediationNetworkManager Mediation => (MediationNetworkManager)Controller.networks[0];
+
+    /// <summary>The first adapter of type <typeparamref name="T"/>.</summary>
+    public T Adapter<T>() where T : AdsNetworkManager => (T)Array.Find(Controller.networks, n => n is T)!;
+
+    /// <summary>The "ad_track" records sent so far, as "action format" with their parameters.</summary>
+    public List<AnalyticsEntry> AdTracks => [.. Analytics.Entries.Where(e => e.Name == "ad_track")];
 
     public MediationInterstitialAds Interstitial => Mediation.interstitialAds ?? throw new InvalidOperationException("no interstitial slot yet");
 
