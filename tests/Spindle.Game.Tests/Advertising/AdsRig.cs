@@ -30,7 +30,7 @@ internal sealed class AdsRig : IDisposable
     private readonly INetworkStatus previousNetwork;
     private readonly DesktopNetworkStatus network = new() { Offline = false };
 
-    public AdsRig(Action<AdSimulationScript>? script = null, Action<AdSettings>? settings = null, ISdkCallbackThread? callbacks = null, bool trackerReady = true)
+    public AdsRig(Action<AdSimulationScript>? script = null, Action<AdSettings>? settings = null, ISdkCallbackThread? callbacks = null, bool trackerReady = true, Action<AdsRig>? before = null)
     {
         Host = GameHost.Create();
         StoredPrefs.Store = Prefs;
@@ -65,6 +65,8 @@ internal sealed class AdsRig : IDisposable
         settings?.Invoke(authored);
         Settings = authored;
         Config = AdvertisingSetup.CreateConfig(Sdk, Storage, authored);
+        // What a test changes before the controller is made and sets its adapters up.
+        before?.Invoke(this);
         Controller = AdvertisingSetup.Install(Sdk, Config, authored, Toast);
         Listen();
         Host.Step(STEP);
@@ -110,7 +112,7 @@ internal sealed class AdsRig : IDisposable
         set => network.Offline = !value;
     }
 
-    public MediationNetworkManager Mediation => (MediationNetworkManager)Controller.networks[0];
+    public MediationNetworkManager Mediation => Adapter<MediationNetworkManager>();
 
     /// <summary>The first adapter of type <typeparamref name="T"/>.</summary>
     public T Adapter<T>() where T : AdsNetworkManager => (T)Array.Find(Controller.networks, n => n is T)!;

@@ -2,6 +2,8 @@ using Spindle.Game.Advertising;
 using Spindle.Game.Advertising.Mediation;
 using Spindle.Game.Advertising.Simulation;
 using Spindle.Game.Boot;
+using System.Numerics;
+using Spindle.Host.Input;
 using Spindle.Host.Rendering;
 using Stagewise.Components;
 
@@ -140,6 +142,20 @@ public sealed class BannerTests : IDisposable
         Assert.False(Showing);
         Assert.True(Banner.ShowBanner(0));
         Assert.True(Showing);
+    }
+
+    [Fact]
+    public void A_tap_on_the_banner_is_a_click()
+    {
+        rig = new AdsRig(settings: BidFloorOnly);
+        GameManager.IsStartGame = true;
+        rig.RunUntil(() => ShowingLoaded);
+
+        new InputSimulator(rig.Host).Tap(new Vector2(Screen.Width / 2f, View!.HeightPixels / 2f));
+        rig.Frame();
+        rig.Frame();
+
+        Assert.Contains("click Banner at ", rig.Events);
     }
 
     [Fact]

@@ -33,8 +33,8 @@ public sealed class SimulatedPublisherPlugin : IJavaPeer
 
     public bool IsInitialized { get; private set; }
 
-    /// <summary>Every call the game made, by method name, in order.</summary>
-    public List<string> Calls { get; } = new();
+    /// <summary>Every call the game made, with its arguments, in order.</summary>
+    public List<(string Method, object?[] Args)> Calls { get; } = new();
 
     /// <summary>The interstitial on screen, or null.</summary>
     public TestAdOverlay? Overlay { get; private set; }
@@ -50,7 +50,7 @@ public sealed class SimulatedPublisherPlugin : IJavaPeer
 
     public object? Call(string method, object?[] args)
     {
-        Calls.Add(method);
+        Calls.Add((method, args));
         switch (method)
         {
             case "init":
@@ -146,8 +146,8 @@ public sealed class SimulatedPublisherPlugin : IJavaPeer
 
     private static JavaProxy Listener(string method, object?[] args, int index, string javaInterface)
     {
-        Expect<JavaProxy>(method, args, index, args.Length);
-        var listener = (JavaProxy)args[index]!;
+        if (args[index] is not JavaProxy listener)
+            throw new JavaException($"java.lang.NoSuchMethodError: {WendoNetworkManager.PLUGIN_CLASS}.{method} takes a listener at {index}");
         if (listener.JavaInterface != javaInterface)
             throw new JavaException($"{WendoNetworkManager.PLUGIN_CLASS}.{method}: a {listener.JavaInterface} is not a {javaInterface}");
         return listener;
