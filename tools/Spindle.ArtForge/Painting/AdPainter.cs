@@ -138,14 +138,7 @@ public static class AdPainter
             for (float y = hem + 6f; y < h + 8f; y += 12f)
             {
                 for (float x = 6f; x < w + 8f; x += 13f)
-                {
-                    using var v = new SKPath();
-                    v.MoveTo(x - 5f, y - 4.5f);
-                    v.QuadTo(x - 4f, y + 3.6f, x, y + 5.4f);
-                    v.QuadTo(x + 4f, y + 3.6f, x + 5f, y - 4.5f);
-                    canvas.DrawPath(v, dark);
-                    Pen.DrawShifted(canvas, v, light, -0.7f, -1.2f);
-                }
+                    BagPainter.Stitch(canvas, x, y, 1.5f, dark, light);
             }
         }
         canvas.Restore();
