@@ -145,6 +145,33 @@ public sealed class BannerTests : IDisposable
     }
 
     [Fact]
+    public void The_height_is_set_at_once_on_the_sdk_thread_while_the_slot_hears_of_the_load_on_the_next_frame()
+    {
+        using var worker = new SdkCallbackWorker();
+        rig = new AdsRig(settings: BidFloorOnly, callbacks: worker);
+        GameManager.IsStartGame = true;
+        var main = Environment.CurrentManagedThreadId;
+        var loadedOn = new List<int>();
+        InAppAdvertisingEvent.OnAdsLoaded += c =>
+        {
+            if (c.adFormat == "Banner")
+                loadedOn.Add(Environment.CurrentManagedThreadId);
+        };
+        for (var i = 0; i < 6000 && FlowBannerController.CurrentBannerHeight == 0; i++)
+        {
+            rig.Frame();
+            worker.WaitIdle();
+        }
+
+        Assert.Equal(54, FlowBannerController.CurrentBannerHeight);
+        Assert.Equal(AdsStatus.LOADING, Banner.adStatus);
+        Assert.Empty(loadedOn);
+        rig.Frame();
+        Assert.Equal(AdsStatus.READY, Banner.adStatus);
+        Assert.Equal([main], loadedOn);
+    }
+
+    [Fact]
     public void A_tap_on_the_banner_is_a_click()
     {
         rig = new AdsRig(settings: BidFloorOnly);
