@@ -52,8 +52,6 @@ public static class GameBoot
     {
         UiRuntime.Install(host, backend);
         CoreServicesTicker.Install(host);
-        SimulatedBanner.Install(host);
-        AdvertisingSetup.InstallSimulated(host, adCallbacks);
         Clock.IsNetworkReachable = () => Network.IsReachable;
         Time.TargetFrameRate = TARGET_FRAME_RATE;
         Tweens.SetCapacity(TWEEN_CAPACITY, SEQUENCE_CAPACITY);
@@ -67,6 +65,7 @@ public static class GameBoot
         GameObject.DontDestroyOnLoad(audio.Manager.GameObject);
         var context = new GameContext { Audio = audio };
         GamePlayManager.IsAutoPlay = autoPlay;
+        AdvertisingSetup.InstallSimulated(host, context.Storage, adCallbacks);
 
         RegisterFlow(context);
         BuildLoadingHolder();

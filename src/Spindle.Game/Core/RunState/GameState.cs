@@ -108,6 +108,13 @@ public sealed class GameState
     internal readonly InAppAdvertisingEvent.Listeners Ads = new();
     internal Advertising.Mediation.OnMediationAdsRevenue? AdsRevenue;
 
+    // WendoNetworkManager: the publisher SDK's plugin class and the host's activity.
+    internal Spindle.Host.Platform.Java.JavaClass? WendoController;
+    internal Spindle.Host.Platform.Java.JavaObject? WendoActivity;
+
+    // GameManager: the game counts as started (the main menu has appeared).
+    internal bool IsStartGame;
+
     // AudioConfigurationSO: instance ids.
     internal int NextAudioConfigurationId;
 
