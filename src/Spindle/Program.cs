@@ -28,6 +28,8 @@ if (desktop is null)
     return 1;
 GameInput.Source = desktop.Input;
 Start(desktop.Host, desktop.RenderSystem.Backend, game);
+// In the window the privacy, terms and store pages open in the system browser.
+Browser.Opener = new DesktopUrlOpener { LaunchAllowed = true };
 var exit = desktop.Run();
 return exit == 0 && screenshot is not null && !screenshot.WasWritten() ? 1 : exit;
 
@@ -49,6 +51,12 @@ static void Start(GameHost host, IRenderBackend backend, GameFlags game)
         var preview = new GameObject("Ad Preview");
         GameObject.DontDestroyOnLoad(preview);
         preview.AddComponent<AdPreview>().format = adFormat;
+    }
+    if (game.ShowPopup is { } popup)
+    {
+        var preview = new GameObject("Popup Preview");
+        GameObject.DontDestroyOnLoad(preview);
+        preview.AddComponent<PopupPreview>().popup = popup;
     }
     if (game.NeedsTapScript)
     {
