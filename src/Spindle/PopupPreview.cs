@@ -14,7 +14,7 @@ public sealed class PopupPreview : Component
     /// <summary>Real seconds after start-up before the popup opens (the level's loading screen is gone by then).</summary>
     public const float OPEN_AFTER = 1.5f;
 
-    public static readonly string[] NAMES = ["settings", "pause"];
+    public static readonly string[] NAMES = ["settings", "pause", "rate"];
 
     public string popup = "settings";
 
@@ -30,6 +30,9 @@ public sealed class PopupPreview : Component
         Log.Info($"Popup preview: opening {popup}");
         switch (popup)
         {
+            case "rate":
+                GameCommand.Add<PopupRateElement>().Build();
+                break;
             case "pause":
                 GameCommand.Add<PopupSettingElement>().ActiveData(true).Build();
                 break;

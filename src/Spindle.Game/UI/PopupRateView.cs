@@ -108,9 +108,10 @@ public sealed class PopupRateView : StagewiseUICanvas
         }
         if (value < REVIEW_FROM)
         {
-            toFeedback?.PlayFeel();
+            // Moved before the form starts growing, so the stars keep their size and grow with it.
             if (starContainer is not null && view2 is not null)
                 starContainer.Transform.SetParent(view2, true);
+            toFeedback?.PlayFeel();
             return;
         }
         if (starContainer is not null)

@@ -36,11 +36,8 @@ public sealed class BecomeDeveloperGUI : Component
         var ui = SpriteAtlas.Load("Art/ui");
         ExButton close;
         var size = new Vector2(Screen.REFERENCE_WIDTH * 0.75f, Screen.REFERENCE_HEIGHT * 0.15f);
-        var node = new Node(WINDOW_NAME)
+        var node = UiBuild.RectNode(WINDOW_NAME, Vector2.Zero, Vector2.One) with
         {
-            Ui = true,
-            AnchorMin = Vector2.Zero,
-            AnchorMax = Vector2.One,
             Components = [new Canvas { OverrideSorting = true, SortingOrder = SortingOrders.DEVELOPER_OVERLAY }],
             Children =
             [

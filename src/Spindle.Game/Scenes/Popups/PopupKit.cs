@@ -54,10 +54,11 @@ public sealed class PopupKit
     public Sprite? PopupSprite(string name) => Popups?.GetSprite(name);
 
     /// <summary>
-    /// A popup's root: the screen canvas with <paramref name="view"/>, a fade of the whole popup and the pop of
-    /// <paramref name="card"/> (both bound to <paramref name="element"/>), over a dim that takes every tap.
+    /// A popup's root: the screen canvas with <paramref name="view"/> (and <paramref name="extra"/> components), a
+    /// fade of the whole popup and the pop of <paramref name="card"/> (both bound to <paramref name="element"/>),
+    /// over a dim that takes every tap.
     /// </summary>
-    public static Node Root(string name, StagewiseUICanvas view, UIFlowElement element, Node card, out BubbleUIAnimation pop, params Node[] over)
+    public static Node Root(string name, StagewiseUICanvas view, UIFlowElement element, Node card, out BubbleUIAnimation pop, Component[]? extra = null)
     {
         view.element = element;
         pop = new BubbleUIAnimation { element = element, ignoreTimeScale = true, durationShow = 0.3f, durationHide = HIDE_SECONDS };
@@ -73,8 +74,9 @@ public sealed class PopupKit
                 view,
                 new FadeUIAnimation { element = element, ignoreTimeScale = true, durationShow = SHOW_SECONDS, durationHide = HIDE_SECONDS },
                 pop,
+                .. extra ?? [],
             ],
-            Children = [UiBuild.RectNode("Dim", Vector2.Zero, Vector2.One) with { Components = [dim] }, card, .. over],
+            Children = [UiBuild.RectNode("Dim", Vector2.Zero, Vector2.One) with { Components = [dim] }, card],
         };
     }
 

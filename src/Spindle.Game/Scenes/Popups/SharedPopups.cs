@@ -19,6 +19,7 @@ public static class SharedPopups
         return
         [
             Element<PopupSettingElement>(e => SettingPopupTemplate.Build(kit, e, audio.MusicVolumeChannel, audio.SfxVolumeChannel)),
+            Element<PopupRateElement>(e => RatePopupTemplate.Build(kit, e, context.InfoData)),
         ];
     }
 

@@ -18,7 +18,7 @@ public sealed class TestReviewSheet : Component
 {
     public const string LABEL = "TEST REVIEW";
     public const string NAME = "Test Review";
-    public const float SHEET_HEIGHT = 860f;
+    public const float SHEET_HEIGHT = 800f;
 
     private static readonly Color text = new(0.13f, 0.13f, 0.14f);
     private static readonly Color grey = new(0.37f, 0.39f, 0.41f);
@@ -66,11 +66,8 @@ public sealed class TestReviewSheet : Component
         ExButton notNow, submit;
         Image submitImage;
         TextComponent submitText;
-        new Node("Sheet")
+        (UiBuild.RectNode("Sheet", Vector2.Zero, Vector2.One) with
         {
-            Ui = true,
-            AnchorMin = Vector2.Zero,
-            AnchorMax = Vector2.One,
             Children =
             [
                 // Takes every tap that misses the sheet, so none reaches the game under it.
@@ -103,7 +100,7 @@ public sealed class TestReviewSheet : Component
                     ],
                 },
             ],
-        }.Build(go.Transform);
+        }).Build(go.Transform);
 
         sheet.starImages = starImages;
         sheet.StarButtons = starButtons;
