@@ -25,6 +25,7 @@ public class StaticStateTests
         ["Spindle.Host.Scenes.ObjectCloner"] = "what cloning knows about each type's fields",
         ["Spindle.Host.Scenes.World.overrides"] = "which component types override which hooks",
         ["Stagewise.Elements.ElementTypes"] = "which element classes exist, found by reflection once",
+        ["TolvoEngine.Reflection.MemberAccessors"] = "compiled accessors of the members tweens reach by name, the same in every run",
         ["Spindle.Game.GamePlay.Graphics.GridGraphicContainer"] = "which template field serves which graphic type",
         ["Spindle.Host.UI.Text.RichTextParser"] = "per-thread scratch stacks, emptied by each parse",
         ["Spindle.Host.Particles.ParticleSystem.family"] = "per-thread scratch list, filled and emptied by one call",
@@ -40,7 +41,8 @@ public class StaticStateTests
         ["Spindle.Host.Diagnostics.Log.sink"] = "the log seam: where the process writes its log",
         ["Spindle.Host.Diagnostics.ConsoleLogSink.Instance"] = "the console log sink, stateless",
         ["Spindle.Host.Rendering.Sprite.White"] = "the blank sprite every image without one shares; nothing writes it",
-        ["Spindle.Host.Raylib.AlsaErrorSilencer"] = "a native error handler installed once per process",
+        ["Spindle.Host.Sdl.AlsaErrorSilencer"] = "a native error handler installed once per process",
+        ["Spindle.Host.Sdl.X11DisplayWatch.lost"] = "Xlib keeps one display-lost handler per process; this is what it runs before the process ends",
     };
 
     private static readonly string[] ours = ["Spindle", "Stagewise", "Sensa", "Panecraft", "Blipmark", "TolvoEngine"];

@@ -352,8 +352,10 @@ internal sealed class World
         scene.IsBuilding = false;
         if (mode == LoadSceneMode.Additive && previousActive.IsLoaded)
             ActiveScene = previousActive;
-        for (var i = 0; i < scene.RootList.Count; i++)
-            RefreshHierarchy(scene.RootList[i]);
+        // A root that moves itself to another scene while waking (kept across loads) must not make the next one miss its wake-up.
+        var roots = scene.RootList.ToArray();
+        for (var i = 0; i < roots.Length; i++)
+            RefreshHierarchy(roots[i]);
         SceneLoaded?.Invoke(scene, mode);
         return scene;
     }

@@ -15,6 +15,11 @@ public class SceneTests
         protected internal override void Awake() => WasSetBeforeAwake = Value == 7;
     }
 
+    private sealed class KeepSelf : Component
+    {
+        protected internal override void Awake() => GameObject.DontDestroyOnLoad(GameObject);
+    }
+
     public SceneTests()
     {
         SceneManager.RegisterScene("Boot", s => new GameObject("boot"));
@@ -47,6 +52,21 @@ public class SceneTests
         host.Step();
         Assert.True(unload.IsDone);
         Assert.False(marker.IsAlive);
+    }
+
+    [Fact]
+    public void ARootThatKeepsItselfWhileWakingLeavesTheNextRootAwake()
+    {
+        SceneManager.RegisterScene("Keeping", _ =>
+        {
+            new GameObject("keeper").AddComponent<KeepSelf>();
+            new GameObject("next").AddComponent<Marker>().Value = 7;
+        });
+        SceneManager.LoadScene("Keeping");
+        host.RunFrames(2);
+        var next = SceneManager.GetSceneByName("Keeping")!.GetRootGameObjects().Single();
+        Assert.True(next.GetComponent<Marker>()!.WasSetBeforeAwake);
+        Assert.Equal("keeper", SceneManager.DontDestroyOnLoadScene.GetRootGameObjects().Single().Name);
     }
 
     [Fact]
