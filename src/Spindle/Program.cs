@@ -2,6 +2,7 @@ using Spindle;
 using Spindle.Game.Advertising.Simulation;
 using Spindle.Game.Boot;
 using Spindle.Game.Core.RunState;
+using Spindle.Game.Scenes;
 using Spindle.Host.Diagnostics;
 using Spindle.Host.Hosting;
 using Spindle.Host.Input;
@@ -46,10 +47,11 @@ static void Start(GameHost host, IRenderBackend backend, GameFlags game)
         GameState.Current.Seed(seed);
     if (game.Offline)
         Network.Status = new DesktopNetworkStatus { Offline = true };
+    GameContext? context = null;
     if (game.TestScene)
         TestScene.Build();
     else
-        GameBoot.Start(host, backend, game.Level, game.AutoPlay, adCallbacks: new SdkCallbackWorker());
+        context = GameBoot.Start(host, backend, game.Level, game.AutoPlay, adCallbacks: new SdkCallbackWorker());
     if (game.ShowAd is { } adFormat)
     {
         var preview = new GameObject("Ad Preview");
@@ -60,7 +62,9 @@ static void Start(GameHost host, IRenderBackend backend, GameFlags game)
     {
         var preview = new GameObject("Popup Preview");
         GameObject.DontDestroyOnLoad(preview);
-        preview.AddComponent<PopupPreview>().popup = popup;
+        var show = preview.AddComponent<PopupPreview>();
+        show.popup = popup;
+        show.context = context;
     }
     if (game.NeedsTapScript)
     {

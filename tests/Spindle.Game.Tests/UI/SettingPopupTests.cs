@@ -93,7 +93,7 @@ public sealed class SettingPopupTests
     public void From_the_menu_it_is_the_settings_with_the_version_and_from_a_level_the_pause_with_a_home_button()
     {
         var settings = Open();
-        Assert.Equal("<b>Settings</b>", settings.title!.Text);
+        Assert.Equal("Settings", settings.title!.Text);
         Assert.Equal("v" + Spindle.Host.Hosting.Application.Version, settings.version!.Text);
         Assert.True(settings.versionButton!.ActiveInHierarchy);
         Assert.False(settings.goHomeButton!.ActiveInHierarchy);

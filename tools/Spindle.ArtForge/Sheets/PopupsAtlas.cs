@@ -17,8 +17,9 @@ public static class PopupsAtlas
         atlas.Add("heart_large", 256, 256, c => PopupPainter.BigHeart(c, 256f), "big life heart of the refill and thanks views (the lives count is drawn over it)");
         atlas.Add("mascot_large", 280, 280, c => UiPainter.Mascot(c, 280f), "the smiling yarn-ball mascot, large, asking for a rating");
         atlas.Add("no_ads", 360, 300, c => PopupPainter.NoAds(c, 360f, 300f), "ad-free offer: a little screen showing AD under a red no-entry sign");
-        atlas.Add("reward_rays", 512, 512, c => PopupPainter.Rays(c, 512f), "soft golden rays and glow behind granted rewards (turned slowly at run time)");
-        atlas.Add("item_plate", 200, 200, c => PopupPainter.ItemPlate(c, 200f, 200f), "plate under one granted reward's icon and amount");
+        atlas.Add("item_no_ads", 160, 140, c => PopupPainter.NoAds(c, 160f, 140f), "the ad-free item's picture in reward lists and the shop");
+        atlas.Add("reward_rays", 512, 512, c => PopupPainter.Rays(c, 512f), "soft golden rays and glow behind granted rewards");
+        atlas.Add(new SpriteRecipe("item_plate", 200, 240, c => PopupPainter.ItemPlate(c, 200f, 240f), "plate under one granted reward's icon and amount (nine-slice)") { Border = [48, 48, 48, 48] });
         atlas.Add(new SpriteRecipe("review_sheet", 160, 160, c => PopupPainter.ReviewSheet(c, 160f, 160f), "the simulated in-app review sheet: a plain white card, the phone's look rather than the game's (nine-slice)") { Border = [60, 60, 60, 60] });
         atlas.Add(new SpriteRecipe("review_tag", 120, 56, c => PopupPainter.Tag(c, 120f, 56f), "amber tag marking the review sheet as a test stand-in (nine-slice; text drawn at run time)") { Border = [28, 28, 28, 28] });
         atlas.Add(new SpriteRecipe("flat_pill", 120, 64, c => PopupPainter.FlatPill(c, 120f, 64f), "flat white pill of the review sheet's buttons, tinted at run time (nine-slice)") { Border = [32, 32, 32, 32] });

@@ -86,7 +86,7 @@ public sealed class PopupKit
     /// </summary>
     public Node Card(float height, string title, out TextComponent titleText, out ExButton? closeButton, Node[] body, bool close = true, string panel = "panel_popup", string ribbon = "ribbon_title", float width = CARD_WIDTH)
     {
-        titleText = UiBuild.TextOf("<b>" + title + "</b>", 78f, Color.White);
+        titleText = Bold(title, 78f, Color.White);
         var children = new List<Node>
         {
             UiBuild.RectNode("Panel", Vector2.Zero, Vector2.One) with { Components = [new Image { Sprite = UiSprite(panel), ImageType = Image.Type.Sliced }] },
@@ -112,7 +112,7 @@ public sealed class PopupKit
     /// <summary>A chunky nine-slice button with a bold label (and an icon left of it when given).</summary>
     public Node TextButton(string name, string sprite, Vector2 anchor, Vector2 position, Vector2 size, string label, float fontSize, out ExButton button, out TextComponent text, Sprite? icon = null)
     {
-        text = UiBuild.TextOf("<b>" + label + "</b>", fontSize, BUTTON_TEXT);
+        text = Bold(label, fontSize, BUTTON_TEXT);
         var children = new List<Node>();
         // The face sits above the button's darker base: the label is centred on the face.
         var face = UiBuild.RectNode("Label", Vector2.Zero, Vector2.One, new Vector2(24f, 14f), new Vector2(-24f, 0f));
@@ -130,6 +130,14 @@ public sealed class PopupKit
             Components = [new Image { Sprite = UiSprite(sprite), ImageType = Image.Type.Sliced }, button = Button()],
             Children = [.. children],
         };
+    }
+
+    /// <summary>A centred label in the bold face (titles, buttons), so texts set at run time are bold too.</summary>
+    public static TextComponent Bold(string text, float size, Color color)
+    {
+        var label = UiBuild.TextOf(text, size, color);
+        label.Font = FontAsset.Default?.BoldFace ?? FontAsset.Default;
+        return label;
     }
 
     /// <summary>A button that presses with the shared transition.</summary>

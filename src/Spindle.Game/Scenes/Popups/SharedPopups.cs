@@ -20,6 +20,7 @@ public static class SharedPopups
         [
             Element<PopupSettingElement>(e => SettingPopupTemplate.Build(kit, e, audio.MusicVolumeChannel, audio.SfxVolumeChannel)),
             Element<PopupRateElement>(e => RatePopupTemplate.Build(kit, e, context.InfoData)),
+            Element<PopupRewardElement>(e => RewardPopupTemplate.Build(kit, e, context.Items, audio.Cue("win"))),
         ];
     }
 
