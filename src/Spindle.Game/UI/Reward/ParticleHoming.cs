@@ -134,10 +134,10 @@ public sealed class ParticleHoming : Component
         var angle = MathF.Acos(dot);
         if (angle <= maxRadians || angle <= EPSILON)
             return to * length;
-        // Turn in the plane of the two headings; head-on, any perpendicular in the screen's plane will do.
+        // Turn in the plane of the two headings; head-on, about the screen's normal, so it stays in the screen's plane.
         var axis = Vector3.Cross(from, to);
         if (axis.LengthSquared() <= EPSILON * EPSILON)
-            axis = MathF.Abs(from.Z) < 0.9f ? Vector3.Cross(from, Vector3.UnitZ) : Vector3.Cross(from, Vector3.UnitX);
+            axis = MathF.Abs(from.Z) < 0.9f ? Vector3.UnitZ : Vector3.UnitX;
         var rotation = Quaternion.CreateFromAxisAngle(Vector3.Normalize(axis), maxRadians);
         return Vector3.Transform(from, rotation) * length;
     }
