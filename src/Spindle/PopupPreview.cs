@@ -27,7 +27,7 @@ public sealed class PopupPreview : Component
     public const float CLAIM_AFTER = 1.2f;
     public const string PLACEMENT = "debug";
 
-    public static readonly string[] NAMES = ["settings", "pause", "rate", "reward"];
+    public static readonly string[] NAMES = ["settings", "pause", "rate", "refill", "remove-ads", "reward"];
 
     public string popup = "settings";
     public GameContext? context;
@@ -60,6 +60,12 @@ public sealed class PopupPreview : Component
                 break;
             case "rate":
                 GameCommand.Add<PopupRateElement>().Build();
+                break;
+            case "refill":
+                GameCommand.Add<PopupRefillElement>().Build();
+                break;
+            case "remove-ads":
+                GameCommand.Add<PopupRemoveAdsElement>().Build();
                 break;
             case "reward":
                 OpenReward();

@@ -1,3 +1,4 @@
+using Spindle.Game.Economic;
 using Spindle.Game.Elements;
 using Spindle.Host.Assets;
 using Spindle.Host.Scenes;
@@ -21,8 +22,14 @@ public static class SharedPopups
             Element<PopupSettingElement>(e => SettingPopupTemplate.Build(kit, e, audio.MusicVolumeChannel, audio.SfxVolumeChannel)),
             Element<PopupRateElement>(e => RatePopupTemplate.Build(kit, e, context.InfoData)),
             Element<PopupRewardElement>(e => RewardPopupTemplate.Build(kit, e, context.Items, audio.Cue("win"))),
+            Element<PopupRefillElement>(e => RefillPopupTemplate.Build(kit, e, context.Storage.PlayerData)),
+            Element<PopupRemoveAdsElement>(e => RemoveAdsPopupTemplate.Build(kit, e, RemoveAdsOffer())),
         ];
     }
+
+    /// <summary>The ad-free product the offer sells, from the store's database.</summary>
+    private static StoreConfig? RemoveAdsOffer() =>
+        Resources.Load<StoreConfigDatabase>(StoreConfigDatabase.RESOURCE_PATH)?.GetConfig(EconomicEventChannel.REMOVE_ADS_PACK);
 
     private static T Element<T>(Func<T, GameObject> template) where T : UIFlowElement, new()
     {
