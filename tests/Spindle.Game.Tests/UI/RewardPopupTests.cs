@@ -1,6 +1,7 @@
 using System.Numerics;
 using Spindle.Game.Data;
 using Spindle.Game.Data.Item;
+using Spindle.Game.Economic;
 using Spindle.Game.Elements;
 using Spindle.Game.Scenes;
 using Spindle.Game.Scenes.Popups;
@@ -240,6 +241,32 @@ public sealed class RewardPopupTests
 
         var shown = int.Parse(Shown(counter), System.Globalization.CultureInfo.InvariantCulture);
         Assert.True(shown > 500, $"the second reward's keys never ran: {shown}");
+    }
+
+    [Fact]
+    public void A_grant_through_the_economy_opens_the_reward_popup_and_its_coins_reach_the_counter_as_they_land()
+    {
+        var wallet = rig.Context.Storage.PlayerData;
+        UIFinanceInformation counter;
+        var ui = SpriteAtlas.Load("Art/ui");
+        new Node("Menu Canvas")
+        {
+            Ui = true,
+            Components = [new Canvas(), new CanvasScaler()],
+            Children = [rig.Context.FlyIn.Counter("Coins", wallet, ResourcesType.Coin, ItemType.Coin, ui?.GetSprite("coin"), ui, new Vector2(0f, 1f), new Vector2(40f, -200f), out counter)],
+        }.Build();
+
+        rig.Economy.OpenPopupReward("debug", RewardType.None, [new EconomicContent(ItemType.Coin, 250), new EconomicContent(ItemType.Shears, 2)]);
+        rig.RunUntilIdle();
+        rig.RunShown();
+        var view = (PopupRewardView)Stagewise.FlowInfo.GetCanvas<PopupRewardElement>()!;
+        Assert.Equal(["x250", "x2"], view.itemRewards.Select(r => r.amountText!.Text));
+        Assert.Equal(650, rig.Wallet.GetValue(ResourcesType.Coin));
+        Assert.Equal("400", Shown(counter));
+
+        Claim(view);
+        Assert.True(rig.Host.RunUntil(() => FlyIns().Count == 0, 900), "the fly-in did not end");
+        Assert.Equal("650", Shown(counter));
     }
 
     [Fact]
