@@ -24,7 +24,7 @@ public sealed class RewardFlyIn
     /// <summary>Canvas units per second the icons burst out at before they turn home.</summary>
     public const float SPEED_MIN = 700f;
     public const float SPEED_MAX = 1100f;
-    public const float ICON_SIZE = 96f;
+    public const float ICON_SIZE = 104f;
 
     private readonly AudioCue? arrival;
 
@@ -110,7 +110,7 @@ public sealed class RewardFlyIn
                         {
                             rotationSpeed = 240f,
                             // Turning harder as the icons age brings every one of them home.
-                            rotateSpeedChangeOverLifeTime = new AnimationCurve(new Keyframe(0f, 12f), new Keyframe(0.8f, 3f), new Keyframe(1f, 1f)),
+                            rotateSpeedChangeOverLifeTime = new AnimationCurve(new Keyframe(0f, 12f), new Keyframe(0.8f, 3f), new Keyframe(1f, 0.4f)),
                             presetParticlesCount = PARTICLES,
                         },
                     ],
