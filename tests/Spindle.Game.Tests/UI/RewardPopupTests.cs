@@ -1,4 +1,5 @@
 using System.Numerics;
+using Spindle.Game.Core.GameUtilities;
 using Spindle.Game.Data;
 using Spindle.Game.Data.Item;
 using Spindle.Game.Economic;
@@ -216,6 +217,27 @@ public sealed class RewardPopupTests
         second.GameObject.SetActive(false);
         Assert.Same(first.Transform, RewardParticleTarget.GetTarget(ItemType.Coin)!.Transform.Parent);
         Assert.Null(RewardParticleTarget.GetTarget(ItemType.Shears));
+    }
+
+    [Fact]
+    public void The_shared_fly_in_action_reaches_only_the_targets_of_its_type_and_runs_the_arrival_action()
+    {
+        var counter = Counter();
+        var start = new GameObject("Start").Transform;
+        var arrivals = 0;
+        var ended = 0;
+        RuntimeUtilities.ActiveParticleUpdateResource?.Invoke(ItemType.Shears, start, null, () => arrivals++, () => ended++);
+        Assert.Empty(FlyIns());
+
+        RuntimeUtilities.ActiveParticleUpdateResource?.Invoke(ItemType.Coin, start, null, () => arrivals++, () => ended++);
+        var flyIn = Assert.Single(FlyIns());
+        Assert.Same(counter.Transform, flyIn.Transform.Parent!.Parent);
+        Assert.True(rig.Host.RunUntil(() => ended == 1, 900), "the fly-in did not end");
+        Assert.Equal(RewardFlyIn.PARTICLES, arrivals);
+        Assert.Equal("400", Shown(counter));
+
+        counter.GameObject.SetActive(false);
+        Assert.Null(RuntimeUtilities.ActiveParticleUpdateResource);
     }
 
     [Fact]
