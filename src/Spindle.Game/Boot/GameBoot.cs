@@ -9,6 +9,7 @@ using Spindle.Game.GamePlay;
 using Spindle.Game.PerformanceTracker;
 using Spindle.Game.Purchasing.Store;
 using Spindle.Game.Scenes;
+using Spindle.Game.Scenes.Popups;
 using Spindle.Game.UI.Toast;
 using Spindle.Host.Assets;
 using Spindle.Host.Audio;
@@ -93,7 +94,7 @@ public static class GameBoot
         inGame.releaseMode = ElementReleaseMode.RELEASE_ON_CLOSE;
         Catalogue.RegisterTemplate(nameof(InGameElement), InGameTemplate.Build(context));
 
-        manager.elementCollection.elements = [gamePlay, inGame];
+        manager.elementCollection.elements = [gamePlay, inGame, .. SharedPopups.Register(context)];
         Catalogue.RegisterAsset(PackagePath.ManagerPath(PackagePath.PathType.ProjectPath), manager);
     }
 
