@@ -39,6 +39,7 @@ public class StaticStateTests
         ["Spindle.Host.Rendering.DisplaySettings.state"] = "the simulated phone's insets: launch options that outlive a host",
         ["Spindle.Host.Assets.Resources.registered"] = "assets registered in code, like the files on disk they stand beside",
         ["Spindle.Host.Diagnostics.Log.sink"] = "the log seam: where the process writes its log",
+        ["Spindle.Host.Diagnostics.Log.verbose"] = "a launch option: whether per-event lines are written, for the whole process",
         ["Spindle.Host.Diagnostics.ConsoleLogSink.Instance"] = "the console log sink, stateless",
         ["Spindle.Host.Rendering.Sprite.White"] = "the blank sprite every image without one shares; nothing writes it",
         ["Spindle.Host.Sdl.AlsaErrorSilencer"] = "a native error handler installed once per process",
