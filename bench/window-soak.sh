@@ -14,10 +14,15 @@ limit_kb=5120
 
 dotnet build "$repo/src/Spindle" -c Release -v quiet -nologo >/dev/null
 data=$(mktemp -d)
+# A copy of the build runs, so a rebuild during the soak leaves it alone.
+cp -r "$repo/src/Spindle/bin/Release/net10.0" "$data/game"
 log="$data/soak.log"
 samples="$data/samples"
 pid=
+game=
 cleanup() {
+  # The game first (xvfb-run does not pass a signal on to it), then the virtual display.
+  if [ -n "$game" ]; then kill "$game" 2>/dev/null || true; fi
   if [ -n "$pid" ]; then kill "$pid" 2>/dev/null || true; wait "$pid" 2>/dev/null || true; fi
   rm -rf "$data"
 }
@@ -25,10 +30,9 @@ trap cleanup EXIT
 
 args=(--autoplay --level "$level")
 XDG_DATA_HOME="$data" xvfb-run -a -s "-screen 0 1280x1400x24" \
-  dotnet "$repo/src/Spindle/bin/Release/net10.0/Spindle.dll" "${args[@]}" >"$log" 2>&1 &
+  dotnet "$data/game/Spindle.dll" "${args[@]}" >"$log" 2>&1 &
 pid=$!
 # The game is the dotnet process under xvfb-run.
-game=
 for _ in $(seq 100); do
   game=$(pgrep -P "$pid" -f Spindle.dll || true)
   [ -n "$game" ] && break

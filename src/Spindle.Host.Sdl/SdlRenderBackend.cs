@@ -60,8 +60,12 @@ public sealed unsafe class SdlRenderBackend : IRenderBackend
     /// <summary>Geometry calls (runs of one texture and scissor) in the last frame.</summary>
     public int RunsThisFrame { get; private set; }
 
+    /// <summary>Calls into SDL's renderer the last frame made (clear, clip, geometry…), uploads aside.</summary>
+    public int NativeCallsThisFrame { get; private set; }
+
     private int quadsDrawing;
     private int runsDrawing;
+    private int nativeCalls;
 
     public TextureId LoadTexture(string path)
     {
@@ -183,6 +187,8 @@ public sealed unsafe class SdlRenderBackend : IRenderBackend
         quads = 0;
         quadsDrawing = 0;
         runsDrawing = 0;
+        // The clip, the address mode, the clear colour and the clear below.
+        nativeCalls = 4;
         runTexture = 0;
         scissors.Clear();
         SDL_SetRenderClipRect(renderer, null);
@@ -227,6 +233,7 @@ public sealed unsafe class SdlRenderBackend : IRenderBackend
         Flush();
         scissors.Push(screenRect);
         ApplyScissor(screenRect);
+        nativeCalls++;
     }
 
     public void PopScissor()
@@ -235,6 +242,7 @@ public sealed unsafe class SdlRenderBackend : IRenderBackend
             return;
         Flush();
         scissors.Pop();
+        nativeCalls++;
         if (scissors.Count > 0)
             ApplyScissor(scissors.Peek());
         else
@@ -248,9 +256,11 @@ public sealed unsafe class SdlRenderBackend : IRenderBackend
         {
             scissors.Clear();
             SDL_SetRenderClipRect(renderer, null);
+            nativeCalls++;
         }
         QuadsThisFrame = quadsDrawing;
         RunsThisFrame = runsDrawing;
+        NativeCallsThisFrame = nativeCalls;
     }
 
     /// <summary>Sends the open run as one geometry call.</summary>
@@ -266,6 +276,7 @@ public sealed unsafe class SdlRenderBackend : IRenderBackend
         }
         quads = 0;
         runsDrawing++;
+        nativeCalls++;
     }
 
     private void Grow()

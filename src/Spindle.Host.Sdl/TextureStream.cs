@@ -56,8 +56,8 @@ public sealed class ThreadDecodeWorker : IDecodeWorker
 /// </summary>
 internal sealed unsafe class TextureStream : IDisposable
 {
-    /// <summary>Upload budget of one frame: 4 MiB, half a large atlas.</summary>
-    public const int DEFAULT_BYTES_PER_FRAME = 4 << 20;
+    /// <summary>Upload budget of one frame: 1 MiB (a software renderer takes a few milliseconds for it).</summary>
+    public const int DEFAULT_BYTES_PER_FRAME = 1 << 20;
 
     private readonly IDecodeWorker worker;
     private readonly ConcurrentQueue<Decoded> decoded = new();
