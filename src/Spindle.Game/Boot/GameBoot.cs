@@ -7,7 +7,9 @@ using Spindle.Game.Data;
 using Spindle.Game.Elements;
 using Spindle.Game.GamePlay;
 using Spindle.Game.PerformanceTracker;
+using Spindle.Game.Purchasing.Store;
 using Spindle.Game.Scenes;
+using Spindle.Game.UI.Toast;
 using Spindle.Host.Assets;
 using Spindle.Host.Audio;
 using Spindle.Host.Hosting;
@@ -42,9 +44,11 @@ public static class GameBoot
 
     /// <summary>
     /// Starts the game on <paramref name="host"/>; <paramref name="loadClip"/> gives each sound by name and
-    /// <paramref name="adCallbacks"/> is the thread the simulated ad network reports on (the main thread when none).
+    /// <paramref name="adCallbacks"/> is the thread the simulated ad network reports on (the main thread when none);
+    /// <paramref name="levelIndex"/> replaces the saved level when given; <paramref name="purchaseDialog"/> answers the
+    /// local store (the in-window dialog when none).
     /// </summary>
-    public static GameContext Start(GameHost host, IRenderBackend backend, int levelIndex = 0, bool autoPlay = false, Func<string, AudioClip?>? loadClip = null, ISdkCallbackThread? adCallbacks = null)
+    public static GameContext Start(GameHost host, IRenderBackend backend, int? levelIndex = null, bool autoPlay = false, Func<string, AudioClip?>? loadClip = null, ISdkCallbackThread? adCallbacks = null, IPurchaseDialog? purchaseDialog = null)
     {
         UiRuntime.Install(host, backend);
         CoreServicesTicker.Install(host);
@@ -62,15 +66,17 @@ public static class GameBoot
         var audio = AudioObjects.Build(loadClip ?? AudioObjects.LoadPackaged);
         GameObject.DontDestroyOnLoad(audio.Manager.GameObject);
         var context = new GameContext { Audio = audio };
-        context.LevelIndex.SetValue(Math.Max(levelIndex, 0));
         GamePlayManager.IsAutoPlay = autoPlay;
 
         RegisterFlow(context);
         BuildLoadingHolder();
         BuildRuntime();
+        ToastCanvas.Build(audio.Cue("refuse"));
 
         var loading = GameCommand.LoadingOn((int)LoadingType.Progress) as ProgressLoading;
-        GameCommand.Add<GamePlayElement>().ActiveData(new GamePlayElement.ActiveData { loading = loading }).Build();
+        // Level play opens once the saved record is verified, on the level it holds.
+        ProgressBoot.Start(context, levelIndex, purchaseDialog ?? PurchaseDialog.Create(), () =>
+            GameCommand.Add<GamePlayElement>().ActiveData(new GamePlayElement.ActiveData { loading = loading }).Build());
         return context;
     }
 
@@ -104,7 +110,7 @@ public static class GameBoot
         go.SetActive(true);
     }
 
-    /// <summary>The loading holder with its screens by id: transparent 0, progress 1.</summary>
+    /// <summary>The loading holder with its screens by id: transparent 0, progress 1, waiting 2.</summary>
     private static void BuildLoadingHolder()
     {
         var go = GameObject.CreateUI("Loading");
@@ -142,7 +148,7 @@ public static class GameBoot
         screen.moveSpeed = LOADING_BAR_SPEED;
         progress.GameObject.SetActive(false);
 
-        holder.RegisterControllers(false, [display, screen]);
+        holder.RegisterControllers(false, [display, screen, WaitingScreen.Build(go.Transform)]);
         go.SetActive(true);
     }
 }
