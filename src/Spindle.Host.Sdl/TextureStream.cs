@@ -59,7 +59,13 @@ internal sealed unsafe class TextureStream : IDisposable
     /// <summary>Upload budget of one frame: 1 MiB (a software renderer takes a few milliseconds for it).</summary>
     public const int DEFAULT_BYTES_PER_FRAME = 1 << 20;
 
+    /// <summary>Decoded bytes the worker may hold ahead of the uploads: past it, it waits, so the pixels of every atlas are never in memory at once.</summary>
+    public const long MAX_BYTES_AHEAD = 12L << 20;
+
     private readonly IDecodeWorker worker;
+    private readonly object gate = new();
+    private long bytesAhead;
+    private bool stopping;
     private readonly ConcurrentQueue<Decoded> decoded = new();
     private readonly Queue<Decoded> uploading = new();
     private readonly HashSet<int> cancelled = new();
@@ -72,7 +78,7 @@ internal sealed unsafe class TextureStream : IDisposable
     /// <summary>Textures asked for whose last rows are not in yet.</summary>
     public int Pending { get; private set; }
 
-    private readonly record struct Decoded(int Slot, nint Surface, string Path);
+    private readonly record struct Decoded(int Slot, nint Surface, string Path, (int Width, int Height) Size);
 
     /// <summary>The PNG's pixel size from its header; false (logged) when it is not a PNG that can be read.</summary>
     public static bool ReadSize(string path, out int width, out int height)
@@ -103,6 +109,14 @@ internal sealed unsafe class TextureStream : IDisposable
         Pending++;
         worker.Post(() =>
         {
+            lock (gate)
+            {
+                while (bytesAhead > MAX_BYTES_AHEAD && !stopping)
+                    Monitor.Wait(gate);
+                if (stopping)
+                    return;
+                bytesAhead += (long)width * height * 4;
+            }
             var surface = SdlRenderBackend.DecodePng(path);
             if (surface != null && surface->format != SDL_PixelFormat.SDL_PIXELFORMAT_ABGR8888)
             {
@@ -116,7 +130,7 @@ internal sealed unsafe class TextureStream : IDisposable
                 SDL_DestroySurface(surface);
                 surface = null;
             }
-            decoded.Enqueue(new Decoded(slot, (nint)surface, path));
+            decoded.Enqueue(new Decoded(slot, (nint)surface, path, (width, height)));
         });
     }
 
@@ -159,6 +173,12 @@ internal sealed unsafe class TextureStream : IDisposable
         if (surface != null)
             SDL_DestroySurface(surface);
         Pending--;
+        var (w, h) = item.Size;
+        lock (gate)
+        {
+            bytesAhead -= (long)w * h * 4;
+            Monitor.PulseAll(gate);
+        }
         if (report)
             done(item.Slot, ok);
     }
@@ -166,6 +186,11 @@ internal sealed unsafe class TextureStream : IDisposable
     /// <summary>Stops the worker and frees every decoded surface not yet uploaded.</summary>
     public void Dispose()
     {
+        lock (gate)
+        {
+            stopping = true;
+            Monitor.PulseAll(gate);
+        }
         worker.Dispose();
         while (decoded.TryDequeue(out var item))
             uploading.Enqueue(item);
