@@ -129,7 +129,9 @@ public sealed class SdlRenderBackendTests : IDisposable
             Backend.EndFrame();
         }
 
-        Frame(5000);
+        // A few frames first, so the runtime's own first-call work is done before the steady one is counted.
+        for (var i = 0; i < 3; i++)
+            Frame(5000);
         Assert.Equal(2, Backend.RunsThisFrame);
         var before = GC.GetAllocatedBytesForCurrentThread();
         Frame(5000);
