@@ -5,6 +5,7 @@ using Spindle.Game.Core.ScriptableArchitecture;
 using Spindle.Game.Data;
 using Spindle.Game.Elements;
 using Spindle.Game.GamePlay.Data;
+using Spindle.Game.GamePlay.Graphics;
 using Spindle.Game.GamePlay.Grid;
 using Spindle.Game.GamePlay.Logic;
 using Spindle.Game.Storage;
@@ -184,6 +185,9 @@ public sealed class GamePlayManager : Component, IRevive, ILogicAudio
         pickUp.SetInterface(logicManager, logicManager);
         layoutManager?.UpdateGridLayout();
         UpdateManager.SetLateUpdate(logicManager);
+        // A refused tap bounces its bag; auto play may try every cell of the board in one step.
+        UpdateManager.Instance.Prewarm<PingPongAnimation>(level.gridWidth * level.gridHeight);
+        Spindle.Host.Hosting.GameHost.Current?.ReserveHeadroom();
         failedLevels?.SetValue(0);
         levelStarted = true;
 

@@ -113,6 +113,17 @@ public sealed class GameHost
         world.FlushDestroys();
     }
 
+    /// <summary>
+    /// After a level or screen is built: room in the frame's lists for as many objects again, so what play
+    /// brings in and out (pooled items, effects, sounds) allocates nothing.
+    /// </summary>
+    public void ReserveHeadroom()
+    {
+        SceneManager.World.ReserveHeadroom();
+        GetSystem<RenderSystem>()?.ReserveHeadroom();
+        AudioSystem.Current.ReserveHeadroom();
+    }
+
     public void RunFrames(int frames, float unscaledDelta = DEFAULT_STEP)
     {
         for (var i = 0; i < frames; i++)

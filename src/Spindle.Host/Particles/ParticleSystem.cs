@@ -246,6 +246,8 @@ public class ParticleSystem : Renderer
         particles = [];
         count = 0;
         burstsFired = [];
+        // Sized with the copy (pools make theirs while loading), not on its first play.
+        EnsureBuffers();
     }
 
     public override void Draw(RenderContext context)
