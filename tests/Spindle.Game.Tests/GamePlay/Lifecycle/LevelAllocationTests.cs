@@ -13,10 +13,12 @@ namespace Spindle.Game.Tests.GamePlay.Lifecycle;
 /// level's loading), and a frame in which auto play loses and revives at once (the revive's record is
 /// written there; a player would be in the out-of-space popup). The ad network's start-up (its first
 /// loads and the banner it makes) is let finish before auto play starts, as it would behind the main
-/// menu; the level ends long before the banner's first refresh.
+/// menu; the level ends long before the banner's first refresh. What the runtime makes once per process on
+/// a first use (a cached lambda, a default comparer) is paid by one level played before, as the player's
+/// first level pays it.
 /// </para>
 /// </summary>
-public sealed class LevelAllocationTests(ITestOutputHelper output)
+public sealed class LevelAllocationTests(ITestOutputHelper output) : IClassFixture<LevelAllocationTests.PlayedOnce>
 {
     private const int MAX_FRAMES = 20_000;
 
@@ -62,6 +64,17 @@ public sealed class LevelAllocationTests(ITestOutputHelper output)
         output.WriteLine($"level asset {largest}, seed {seed}: {frames} frames after the first pick, {revives} revived, {allocating.Count} allocating, {total} bytes in all");
         Assert.True(manager.Logic.EndGame, $"the level did not end within {MAX_FRAMES} frames");
         Assert.True(allocating.Count == 0, string.Join("; ", allocating.Take(20)));
+    }
+
+    /// <summary>The largest level played once through by auto play in this process.</summary>
+    public sealed class PlayedOnce
+    {
+        public PlayedOnce()
+        {
+            var run = new LevelRun(levelIndex: LevelRun.LargestAuthoredLevel() - 1, autoPlay: true, seed: 0);
+            var manager = run.RunUntilPlayable();
+            run.Host.RunUntil(() => manager.Logic!.EndGame, MAX_FRAMES);
+        }
     }
 
     private static bool Revived(MemoryAnalyticsSink analytics, int from)
