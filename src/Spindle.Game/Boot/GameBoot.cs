@@ -3,6 +3,7 @@ using Panecraft;
 using Spindle.Game.Advertising;
 using Spindle.Game.Advertising.Simulation;
 using Spindle.Game.Core.GameUtilities.Clock;
+using Spindle.Game.Core.LocalizationCustomScripts;
 using Spindle.Game.Data;
 using Spindle.Game.Elements;
 using Spindle.Game.GamePlay;
@@ -11,6 +12,7 @@ using Spindle.Game.Scenes;
 using Spindle.Host.Assets;
 using Spindle.Host.Audio;
 using Spindle.Host.Hosting;
+using Spindle.Host.Localization;
 using Spindle.Host.Mathematics;
 using Spindle.Host.Platform;
 using Spindle.Host.Prefs;
@@ -47,6 +49,7 @@ public static class GameBoot
     public static GameContext Start(GameHost host, IRenderBackend backend, int levelIndex = 0, bool autoPlay = false, Func<string, AudioClip?>? loadClip = null, ISdkCallbackThread? adCallbacks = null)
     {
         UiRuntime.Install(host, backend);
+        LocalizationSettings.Preload(GameText.TABLE);
         CoreServicesTicker.Install(host);
         SimulatedBanner.Install(host);
         AdvertisingSetup.InstallSimulated(host, adCallbacks);

@@ -1,4 +1,6 @@
 using System.Numerics;
+using Spindle.Game.Core.LocalizationCustomScripts;
+using Spindle.Host.Localization;
 using Spindle.Host.Mathematics;
 using Spindle.Host.Rendering;
 using Spindle.Host.Scenes;
@@ -80,5 +82,17 @@ public static class UiBuild
         VerticalAlignment = VerticalTextAlignment.Middle,
         RaycastTarget = false,
         Text = text,
+    };
+
+    /// <summary>A centred label like <see cref="TextOf"/> that shows an entry of the game's string table.</summary>
+    public static LocalizationText LocalizedTextOf(string entry, float size, Color color, string table = GameText.TABLE) => new()
+    {
+        Font = FontAsset.Default,
+        FontSize = size,
+        Color = color,
+        HorizontalAlignment = HorizontalTextAlignment.Center,
+        VerticalAlignment = VerticalTextAlignment.Middle,
+        RaycastTarget = false,
+        m_StringReference = new LocalizedString(table, entry),
     };
 }
