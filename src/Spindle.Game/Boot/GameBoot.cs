@@ -9,6 +9,7 @@ using Spindle.Game.Elements;
 using Spindle.Game.GamePlay;
 using Spindle.Game.PerformanceTracker;
 using Spindle.Game.Scenes;
+using Spindle.Game.UI.Components;
 using Spindle.Host.Assets;
 using Spindle.Host.Audio;
 using Spindle.Host.Hosting;
@@ -61,6 +62,7 @@ public static class GameBoot
         // Remote settings keep the ad SDK choice in the stored preferences.
         RemoteData.SetIntPreference = StoredPrefs.SetInt;
         PanecraftServices.Tracker = new UiClickTracker();
+        OffsetMinFeel.Register(Sensa.SensaRuntime.Current.Actions);
 
         var audio = AudioObjects.Build(loadClip ?? AudioObjects.LoadPackaged);
         GameObject.DontDestroyOnLoad(audio.Manager.GameObject);

@@ -103,4 +103,7 @@ public sealed class GameState
 
     // AudioConfigurationSO: instance ids.
     internal int NextAudioConfigurationId;
+
+    // CameraStackMember: the base camera whose stack overlays join.
+    internal Spindle.Host.Rendering.Camera? CameraStackBase;
 }
