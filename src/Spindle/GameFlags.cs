@@ -6,6 +6,9 @@ public sealed class GameFlags
     /// <summary>Start the host's test scene instead of the game.</summary>
     public bool TestScene { get; set; }
 
+    /// <summary>Play this level asset (its number) in the level test scene instead of the game.</summary>
+    public int? LevelTest { get; set; }
+
     /// <summary>0-based level index to open.</summary>
     public int Level { get; set; }
 

@@ -2,6 +2,7 @@ using Spindle;
 using Spindle.Game.Advertising.Simulation;
 using Spindle.Game.Boot;
 using Spindle.Game.Core.RunState;
+using Spindle.Game.Scenes.LevelTest;
 using Spindle.Host.Diagnostics;
 using Spindle.Host.Hosting;
 using Spindle.Host.Input;
@@ -46,6 +47,11 @@ static void Start(GameHost host, IRenderBackend backend, GameFlags game)
         Network.Status = new DesktopNetworkStatus { Offline = true };
     if (game.TestScene)
         TestScene.Build();
+    else if (game.LevelTest is { } asset)
+    {
+        if (!LevelTestScene.Start(host, backend, asset))
+            host.RequestQuit();
+    }
     else
         GameBoot.Start(host, backend, game.Level, game.AutoPlay, adCallbacks: new SdkCallbackWorker());
     if (game.ShowAd is { } adFormat)

@@ -44,10 +44,10 @@ public static class GameBoot
     public const float LOADING_BAR_SPEED = 0.8f;
 
     /// <summary>
-    /// Starts the game on <paramref name="host"/>; <paramref name="loadClip"/> gives each sound by name and
+    /// Sets the game up on <paramref name="host"/> (services, flow, screens) without opening a screen; <paramref name="loadClip"/> gives each sound by name and
     /// <paramref name="adCallbacks"/> is the thread the simulated ad network reports on (the main thread when none).
     /// </summary>
-    public static GameContext Start(GameHost host, IRenderBackend backend, int levelIndex = 0, bool autoPlay = false, Func<string, AudioClip?>? loadClip = null, ISdkCallbackThread? adCallbacks = null)
+    public static GameContext Install(GameHost host, IRenderBackend backend, int levelIndex = 0, bool autoPlay = false, Func<string, AudioClip?>? loadClip = null, ISdkCallbackThread? adCallbacks = null)
     {
         UiRuntime.Install(host, backend);
         LocalizationSettings.Preload(GameText.TABLE);
@@ -73,7 +73,13 @@ public static class GameBoot
         RegisterFlow(context);
         BuildLoadingHolder();
         BuildRuntime();
+        return context;
+    }
 
+    /// <summary>Starts the game on <paramref name="host"/> and opens level play on <paramref name="levelIndex"/>.</summary>
+    public static GameContext Start(GameHost host, IRenderBackend backend, int levelIndex = 0, bool autoPlay = false, Func<string, AudioClip?>? loadClip = null, ISdkCallbackThread? adCallbacks = null)
+    {
+        var context = Install(host, backend, levelIndex, autoPlay, loadClip, adCallbacks);
         var loading = GameCommand.LoadingOn((int)LoadingType.Progress) as ProgressLoading;
         GameCommand.Add<GamePlayElement>().ActiveData(new GamePlayElement.ActiveData { loading = loading }).Build();
         return context;
