@@ -124,11 +124,17 @@ public static class SortingOrders
     /// <summary>The developer panels' overlay: over every screen (the design fixes 1000).</summary>
     public const int DEVELOPER_OVERLAY = 1000;
 
+    /// <summary>The game's toasts: over every screen and the loading screens, so a message is read whatever shows; under the ads and the store's window.</summary>
+    public const int TOASTS = 2000;
+
     /// <summary>The shield that takes every tap while a forced ad opens and closes: over the game's screens and loading screens, under the ad's own window.</summary>
     public const int ADS_SHIELD = 2900;
 
     /// <summary>The desktop's simulated full-screen ad: over the whole game, loading screens included, as a phone's ad covers its app.</summary>
     public const int SIMULATED_AD = 3000;
+
+    /// <summary>The local test store's purchase sheet: the store's own window over the whole game, as a phone's store sheet covers its app.</summary>
+    public const int STORE_SHEET = 3000;
 
     /// <summary>The phone's own toast: over everything, the ad included.</summary>
     public const int PHONE_TOAST = 3100;

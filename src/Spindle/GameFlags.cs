@@ -9,8 +9,8 @@ public sealed class GameFlags
     /// <summary>Play this level asset (its number) in the level test scene instead of the game.</summary>
     public int? LevelTest { get; set; }
 
-    /// <summary>0-based level index to open.</summary>
-    public int Level { get; set; }
+    /// <summary>0-based level index to open instead of the saved one; none: continue where the player left off.</summary>
+    public int? Level { get; set; }
 
     /// <summary>Start with the debug auto play on.</summary>
     public bool AutoPlay { get; set; }
@@ -32,6 +32,12 @@ public sealed class GameFlags
 
     /// <summary>Ask for one ad of this format once one has loaded.</summary>
     public Spindle.Game.Advertising.AdFormat? ShowAd { get; set; }
+
+    /// <summary>A product to buy from the local test store once the level is on screen.</summary>
+    public string? Buy { get; set; }
+
+    /// <summary>The scripted answer to the store's purchase sheet (headless always; in the window when given).</summary>
+    public bool? BuyAnswer { get; set; }
 
     public bool NeedsTapScript => Taps.Length > 0 || AutoTaps || StopAfterEnd >= 0;
 }

@@ -8,7 +8,7 @@ namespace Spindle;
 /// <summary>The executable's command line.</summary>
 public static class LaunchOptions
 {
-    public const string USAGE = "usage: Spindle [--frames N] [--screenshot FILE] [--headless] [--safe-area TOP,BOTTOM] [--banner PIXELS] [--level N] [--level-test N] [--autoplay] [--taps X,Y;X,Y...|auto] [--seed N] [--stop-at-end FRAMES] [--test-scene] [--offline] [--show-ad interstitial|reward|app-open]";
+    public const string USAGE = "usage: Spindle [--frames N] [--screenshot FILE] [--headless] [--safe-area TOP,BOTTOM] [--banner PIXELS] [--level N] [--level-test N] [--autoplay] [--taps X,Y;X,Y...|auto] [--seed N] [--stop-at-end FRAMES] [--test-scene] [--offline] [--show-ad interstitial|reward|app-open] [--buy PRODUCT] [--buy-answer buy|cancel]";
 
     /// <summary>Reads the flags; null (after one log line) when they are not understood.</summary>
     public static DesktopOptions? Parse(string[] args) => Parse(args, out _);
@@ -51,6 +51,12 @@ public static class LaunchOptions
                     if (asset < 1)
                         return Refuse($"--level-test {asset} is out of range: level assets are numbered from 1.");
                     game.LevelTest = asset;
+                    break;
+                case "--buy" when !string.IsNullOrWhiteSpace(value):
+                    game.Buy = value.Trim();
+                    break;
+                case "--buy-answer" when value is "buy" or "cancel":
+                    game.BuyAnswer = value == "buy";
                     break;
                 case "--taps" when TapScript.Parse(value) is { } taps:
                     game.Taps = taps;

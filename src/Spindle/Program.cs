@@ -3,6 +3,7 @@ using Spindle.Game.Advertising.Simulation;
 using Spindle.Game.Boot;
 using Spindle.Game.Core.RunState;
 using Spindle.Game.Scenes.LevelTest;
+using Spindle.Game.Purchasing.Store;
 using Spindle.Host.Diagnostics;
 using Spindle.Host.Hosting;
 using Spindle.Host.Input;
@@ -53,12 +54,18 @@ static void Start(GameHost host, IRenderBackend backend, GameFlags game)
             host.RequestQuit();
     }
     else
-        GameBoot.Start(host, backend, game.Level, game.AutoPlay, adCallbacks: new SdkCallbackWorker());
+        GameBoot.Start(host, backend, game.Level, game.AutoPlay, adCallbacks: new SdkCallbackWorker(), purchaseDialog: PurchaseAnswers(game));
     if (game.ShowAd is { } adFormat)
     {
         var preview = new GameObject("Ad Preview");
         GameObject.DontDestroyOnLoad(preview);
         preview.AddComponent<AdPreview>().format = adFormat;
+    }
+    if (game.Buy is { } product)
+    {
+        var preview = new GameObject("Purchase Preview");
+        GameObject.DontDestroyOnLoad(preview);
+        preview.AddComponent<PurchasePreview>().productId = product;
     }
     if (game.NeedsTapScript)
     {
@@ -71,12 +78,17 @@ static void Start(GameHost host, IRenderBackend backend, GameFlags game)
     }
 }
 
+// A scripted answer replaces the store's sheet; none shows the sheet in the window.
+static IPurchaseDialog? PurchaseAnswers(GameFlags game) => game.BuyAnswer is { } buy ? new ScriptedPurchaseDialog(buy) : null;
+
 static int RunHeadless(DesktopOptions options, GameFlags game, QuitSignals signals)
 {
     var host = GameHost.Create();
     var backend = new NullRenderBackend();
     // Scripted input reaches the frame's event queue as the window's does.
     GameInput.Source = new TestInputSource();
+    // Nobody can tap the store's sheet headless: Cancel unless the command line says otherwise.
+    game.BuyAnswer ??= false;
     DesktopHost.ApplyDisplaySettings(options);
     Start(host, backend, game);
     var frames = options.Frames > 0 ? options.Frames : 60;

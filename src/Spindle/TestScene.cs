@@ -14,7 +14,7 @@ namespace Spindle;
 /// <summary>
 /// A scene built in code that shows the host's drawing and sound: the board under a downward camera,
 /// a UI canvas with texts, images, a sliced panel and a button, a particle burst and a click, and
-/// feedback players looping a punch, a shake, a fade and a jump.
+/// feedback players looping a punch, a shake, a fade and a jump, and the game's toasts.
 /// One method per element; opened with --test-scene.
 /// </summary>
 public static partial class TestScene
@@ -38,6 +38,7 @@ public static partial class TestScene
         AddButton(canvas, ui, burst, sound);
         AddFeedbackPlayers(canvas, ui);
         AddUiKit(canvas, ui, sound);
+        AddToasts();
     }
 
     /// <summary>An orthographic camera looking straight down on the board plane, +Z up the screen.</summary>

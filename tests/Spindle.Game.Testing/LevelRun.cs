@@ -7,6 +7,8 @@ using Spindle.Game.GamePlay.Data;
 using Spindle.Game.GamePlay.Grid;
 using Spindle.Game.GamePlay.Logic;
 using Spindle.Game.PerformanceTracker;
+using Spindle.Game.Purchasing;
+using Spindle.Game.Purchasing.Store;
 using Spindle.Game.Scenes;
 using Spindle.Host.Audio;
 using Spindle.Host.Hosting;
@@ -25,16 +27,27 @@ public sealed class LevelRun
     public readonly GameHost Host;
     public readonly GameContext Context;
     public readonly MemoryAnalyticsSink Analytics = new();
-    public readonly MemoryPrefsStore Prefs = new();
+    public readonly MemoryPrefsStore Prefs;
+    public readonly ScriptedPurchaseDialog Store = new();
 
-    public LevelRun(int levelIndex = 0, bool autoPlay = false, int? seed = null)
+    /// <summary>What the device's clock shows for the whole run.</summary>
+    public static readonly DateTime DEVICE_TIME = new(2025, 6, 1, 12, 0, 0, DateTimeKind.Utc);
+
+    /// <summary>
+    /// Boots on <paramref name="levelIndex"/> (null: the saved level) with <paramref name="prefs"/> as the stored
+    /// preferences (a restart when reused); the store's purchase sheet is answered by <see cref="Store"/>.
+    /// </summary>
+    public LevelRun(int? levelIndex = 0, bool autoPlay = false, int? seed = null, MemoryPrefsStore? prefs = null)
     {
         Host = GameHost.Create();
         if (seed is { } s)
             GameState.Current.Seed(s);
+        // The device's clock stands still: lives and save times do not depend on when the test runs.
+        Spindle.Game.Core.GameUtilities.Clock.Clock.DeviceTime = new FixedTime(DEVICE_TIME);
+        Prefs = prefs ?? new MemoryPrefsStore();
         StoredPrefs.Store = Prefs;
         TrackerManager.Sink = Analytics;
-        Context = GameBoot.Start(Host, new NullRenderBackend(), levelIndex, autoPlay, name => AudioClip.Create(name, 500, 1, 1000));
+        Context = GameBoot.Start(Host, new NullRenderBackend(), levelIndex, autoPlay, name => AudioClip.Create(name, 500, 1, 1000), purchaseDialog: Store);
     }
 
     /// <summary>The level asset (1 to 100) with the most cells: the heaviest board to draw and step.</summary>

@@ -31,6 +31,7 @@ public class StaticStateTests
         ["Spindle.Host.Particles.ParticleSystem.family"] = "per-thread scratch list, filled and emptied by one call",
         ["Spindle.Host.UI.UIRaycaster.sorted"] = "scratch list, refilled by each raycast",
         ["Spindle.Host.UI.RoundedCorners"] = "scratch lists, refilled by each clip",
+        ["Spindle.Game.Data.SavedValues.refusedCount"] = "per-thread count of saved values a read replaced by fresh ones; a reader compares it before and after its own parse",
         ["Spindle.Game.Core.GameUtilities.TextNumberWriter"] = "scratch buffer and cursor of one write, so number texts allocate nothing",
         ["Spindle.Game.Core.GameUtilities.LongReader"] = "a static reader the game names; its cursor belongs to one read",
         ["Spindle.Game.Core.GameUtilities.StringReader"] = "a static reader the game names; its cursor belongs to one read",

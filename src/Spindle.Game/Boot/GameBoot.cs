@@ -8,8 +8,10 @@ using Spindle.Game.Data;
 using Spindle.Game.Elements;
 using Spindle.Game.GamePlay;
 using Spindle.Game.PerformanceTracker;
+using Spindle.Game.Purchasing.Store;
 using Spindle.Game.Scenes;
 using Spindle.Game.UI.Components;
+using Spindle.Game.UI.Toast;
 using Spindle.Host.Assets;
 using Spindle.Host.Audio;
 using Spindle.Host.Hosting;
@@ -44,10 +46,11 @@ public static class GameBoot
     public const float LOADING_BAR_SPEED = 0.8f;
 
     /// <summary>
-    /// Sets the game up on <paramref name="host"/> (services, flow, screens) without opening a screen; <paramref name="loadClip"/> gives each sound by name and
+    /// Sets the game up on <paramref name="host"/> (services, flow, screens) without opening a screen;
+    /// <paramref name="loadClip"/> gives each sound by name and
     /// <paramref name="adCallbacks"/> is the thread the simulated ad network reports on (the main thread when none).
     /// </summary>
-    public static GameContext Install(GameHost host, IRenderBackend backend, int levelIndex = 0, bool autoPlay = false, Func<string, AudioClip?>? loadClip = null, ISdkCallbackThread? adCallbacks = null)
+    public static GameContext Install(GameHost host, IRenderBackend backend, bool autoPlay = false, Func<string, AudioClip?>? loadClip = null, ISdkCallbackThread? adCallbacks = null)
     {
         UiRuntime.Install(host, backend);
         LocalizationSettings.Preload(GameText.TABLE);
@@ -67,21 +70,28 @@ public static class GameBoot
         var audio = AudioObjects.Build(loadClip ?? AudioObjects.LoadPackaged);
         GameObject.DontDestroyOnLoad(audio.Manager.GameObject);
         var context = new GameContext { Audio = audio };
-        context.LevelIndex.SetValue(Math.Max(levelIndex, 0));
         GamePlayManager.IsAutoPlay = autoPlay;
 
         RegisterFlow(context);
         BuildLoadingHolder();
         BuildRuntime();
+        ToastCanvas.Build(audio.Cue("refuse"));
         return context;
     }
 
-    /// <summary>Starts the game on <paramref name="host"/> and opens level play on <paramref name="levelIndex"/>.</summary>
-    public static GameContext Start(GameHost host, IRenderBackend backend, int levelIndex = 0, bool autoPlay = false, Func<string, AudioClip?>? loadClip = null, ISdkCallbackThread? adCallbacks = null)
+    /// <summary>
+    /// Starts the game on <paramref name="host"/>; <paramref name="loadClip"/> gives each sound by name and
+    /// <paramref name="adCallbacks"/> is the thread the simulated ad network reports on (the main thread when none);
+    /// <paramref name="levelIndex"/> replaces the saved level when given; <paramref name="purchaseDialog"/> answers the
+    /// local store (the in-window dialog when none).
+    /// </summary>
+    public static GameContext Start(GameHost host, IRenderBackend backend, int? levelIndex = null, bool autoPlay = false, Func<string, AudioClip?>? loadClip = null, ISdkCallbackThread? adCallbacks = null, IPurchaseDialog? purchaseDialog = null)
     {
-        var context = Install(host, backend, levelIndex, autoPlay, loadClip, adCallbacks);
+        var context = Install(host, backend, autoPlay, loadClip, adCallbacks);
         var loading = GameCommand.LoadingOn((int)LoadingType.Progress) as ProgressLoading;
-        GameCommand.Add<GamePlayElement>().ActiveData(new GamePlayElement.ActiveData { loading = loading }).Build();
+        // Level play opens once the saved record is verified, on the level it holds.
+        ProgressBoot.Start(context, levelIndex, purchaseDialog ?? PurchaseDialog.Create(), () =>
+            GameCommand.Add<GamePlayElement>().ActiveData(new GamePlayElement.ActiveData { loading = loading }).Build());
         return context;
     }
 
@@ -115,7 +125,7 @@ public static class GameBoot
         go.SetActive(true);
     }
 
-    /// <summary>The loading holder with its screens by id: transparent 0, progress 1.</summary>
+    /// <summary>The loading holder with its screens by id: transparent 0, progress 1, waiting 2.</summary>
     private static void BuildLoadingHolder()
     {
         var go = GameObject.CreateUI("Loading");
@@ -153,7 +163,7 @@ public static class GameBoot
         screen.moveSpeed = LOADING_BAR_SPEED;
         progress.GameObject.SetActive(false);
 
-        holder.RegisterControllers(false, [display, screen]);
+        holder.RegisterControllers(false, [display, screen, WaitingScreen.Build(go.Transform)]);
         go.SetActive(true);
     }
 }

@@ -9,8 +9,16 @@ namespace Spindle.Game.Data;
 /// </summary>
 internal static class SavedValues
 {
+    // Values this thread's reads have refused so far; a reader compares it before and after one parse.
+    [ThreadStatic]
+    private static int refusedCount;
+
+    /// <summary>How many values reads on this thread have replaced by fresh ones; only differences mean anything.</summary>
+    public static int RefusedCount => refusedCount;
+
     public static void Refuse(ref Utf8JsonReader reader, string key, string expected, string fallback)
     {
+        refusedCount++;
         var found = reader.TokenType switch
         {
             JsonTokenType.StartObject => "an object",

@@ -1,11 +1,13 @@
 using System.Numerics;
 using Spindle.Game.Core.AudioSystem;
+using Spindle.Game.Core.LifeSystem;
 using Spindle.Game.Core.ScriptableArchitecture;
 using Spindle.Game.Data;
 using Spindle.Game.Elements;
 using Spindle.Game.GamePlay.Data;
 using Spindle.Game.GamePlay.Grid;
 using Spindle.Game.GamePlay.Logic;
+using Spindle.Game.Storage;
 using Spindle.Host.Assets;
 using Spindle.Host.Diagnostics;
 using Spindle.Host.Prefs;
@@ -41,6 +43,8 @@ public sealed class GamePlayManager : Component, IRevive, ILogicAudio
     public const int MAX_FAILED_LEVELS = 5;
     /// <summary>Real seconds the player is given to read why a level is skipped.</summary>
     public const float NOTICE_TIME = 2f;
+    /// <summary>From this level index on, a completed level leads to the main menu rather than straight on.</summary>
+    public const int LEVEL_MAIN_MENU = 14;
 
     public static bool IsAutoPlay { get => GameState.Current.IsAutoPlay; set => GameState.Current.IsAutoPlay = value; }
     public static bool CanShowTutorial { get => GameState.Current.CanShowTutorial; set => GameState.Current.CanShowTutorial = value; }
@@ -50,6 +54,8 @@ public sealed class GamePlayManager : Component, IRevive, ILogicAudio
     /// <summary>Levels that failed to load in a row, kept across the scene reloads between them.</summary>
     public IntVariable? failedLevels;
     public InfoData? infoData;
+    /// <summary>The saved record; leaving a completed level saves it.</summary>
+    public GameStorage? gameStorage;
     public WoolGridManager? woolGridManager;
     public PickUpManager? pickUpManager;
     public ConveyorManager? conveyorManager;
@@ -222,7 +228,7 @@ public sealed class GamePlayManager : Component, IRevive, ILogicAudio
         failedLevels?.SetValue(0);
         levelIndex?.SetValue(index + 1);
         var message = $"Levels {index + 2 - MAX_FAILED_LEVELS} to {index + 1} could not be opened.";
-        if (!InFlow<MainMenuElement>())
+        if (!FlowElements.Has<MainMenuElement>())
         {
             Log.Error($"{message} There is no main menu yet, so play stops on the message.");
             notice?.StopOnNotice(message + "\nThe game's files may be damaged.");
@@ -238,9 +244,6 @@ public sealed class GamePlayManager : Component, IRevive, ILogicAudio
         GameCommand.Release<GamePlayElement>().Build();
         GameCommand.Add<MainMenuElement>().ActiveData(menuLoading).Build();
     }
-
-    private static bool InFlow<T>() where T : StagewiseElement =>
-        StagewiseRuntimeController.GetElements() is { } elements && elements.TryGetElement(typeof(T), out _);
 
     /// <summary>Pick-up slots by level index: 5 below 15, 6 below 24, 7 from 24 on.</summary>
     public static int PickUpSlotCount(int index) => index < 15 ? 5 : index < 24 ? 6 : 7;
@@ -267,7 +270,9 @@ public sealed class GamePlayManager : Component, IRevive, ILogicAudio
         if (isWin)
         {
             GamePlayTracking._WinGame(LevelIndex + 1, AdsCount());
-            OpenPopup<PopupLevelCompletedElement>(null, "the next level", PlayNextLevel);
+            if (!FlowElements.Has<PopupLevelCompletedElement>())
+                CompleteLevel();
+            OpenPopup<PopupLevelCompletedElement>(null, "the next level", PlayCompletedLevelsNext);
             return;
         }
         if (ReviveIndex() >= 0)
@@ -280,10 +285,46 @@ public sealed class GamePlayManager : Component, IRevive, ILogicAudio
             return;
         }
         GamePlayTracking._LoseGame(LevelIndex + 1, LOSE_REASON_OUT_OF_SPACE, AdsCount());
-        OpenPopup<PopupLoseGameElement>(null, "the same level again", Replay);
+        OpenPopup<PopupLoseGameElement>(null, "the same level again", TryAgain);
     }
 
-    private void OpenOutOfSpace() => OpenPopup<PopupOutOfSpaceElement>(this, "the same level again", Replay);
+    private void OpenOutOfSpace() => OpenPopup<PopupOutOfSpaceElement>(this, "the same level again", TryAgain);
+
+    /// <summary>
+    /// The level-completed popup's bookkeeping while it does not exist, done as the level is won so that
+    /// quitting on the ended board keeps it: the next level, the level's life given back, the record saved.
+    /// </summary>
+    private void CompleteLevel()
+    {
+        var completed = LevelIndex + 1;
+        if (gameStorage is not { } storage)
+        {
+            levelIndex?.SetValue(completed);
+            return;
+        }
+        storage.PlayerData.LevelCompleted();
+        Log.Info(storage.Save()
+            ? $"Level {completed} completed; progress saved."
+            : $"Level {completed} completed; progress could not be saved.");
+    }
+
+    /// <summary>After the completed level: below <see cref="LEVEL_MAIN_MENU"/> the next attempt's life is counted.</summary>
+    private void PlayCompletedLevelsNext()
+    {
+        if (LevelIndex < LEVEL_MAIN_MENU)
+            LifeManager.RefreshTimeOff();
+        OpenLevel(LevelIndex);
+    }
+
+    /// <summary>The lose popup's "try again" while it does not exist: an attempt costs a life.</summary>
+    private void TryAgain()
+    {
+        // The refill popup is not built yet: with no life left the level is played again all the same.
+        if (!LifeManager.UseLife())
+            Log.Info("No life left for another try; there is no refill popup yet, so the level is played again anyway");
+        LifeManager.RefreshTimeOff();
+        Replay();
+    }
 
     /// <summary>
     /// Opens the popup when the flow knows it; until then goes straight on as the popup would, after a
@@ -291,7 +332,7 @@ public sealed class GamePlayManager : Component, IRevive, ILogicAudio
     /// </summary>
     private void OpenPopup<T>(object? data, string instead, Action fallback) where T : StagewiseElement
     {
-        if (InFlow<T>())
+        if (FlowElements.Has<T>())
         {
             GameCommand.Add<T>().ActiveData(data).Build();
             return;

@@ -4,6 +4,7 @@ using Spindle.Game.GamePlay;
 using Spindle.Game.GamePlay.Data;
 using Spindle.Game.GamePlay.Graphics;
 using Spindle.Game.GamePlay.Logic;
+using Spindle.Game.Storage;
 using Spindle.Host.Assets;
 using Spindle.Host.Mathematics;
 
@@ -17,7 +18,10 @@ public sealed class GameContext
     public IntVariable FailedLevels { get; } = DataAsset.Create<IntVariable>("Failed Levels");
     public LevelDataInfo LevelDataInfo { get; } = DataAsset.Create<LevelDataInfo>("Level Data Info");
     public GameColorVariable GameColor { get; } = CreateColors();
-    public InfoData InfoData { get; } = CreateInfo();
+    /// <summary>The saved record's storage; the player record moves the shared level index.</summary>
+    public GameStorage Storage { get; } = DataAsset.Create<GameStorage>("Game Storage");
+
+    public InfoData InfoData => Storage.InfoData;
     public ScriptableEventUseBooster Shears { get; } = DataAsset.Create<ScriptableEventUseBooster>("Shears Channel");
     public ScriptableEventUseBooster ThreadRoll { get; } = DataAsset.Create<ScriptableEventUseBooster>("Thread Roll Channel");
     public ScriptableEventUseBooster MixUp { get; } = DataAsset.Create<ScriptableEventUseBooster>("Mix Up Channel");
@@ -28,11 +32,9 @@ public sealed class GameContext
     /// <summary>The board views' templates, built on first use and kept for every later level.</summary>
     public BoardTemplates Board => board ??= new BoardTemplates(BoardEffects, GameColor, Audio.Cue("collect"));
 
-    private static InfoData CreateInfo()
+    public GameContext()
     {
-        var info = DataAsset.Create<InfoData>("Info Data");
-        info.Initialization(null);
-        return info;
+        Storage.PlayerData.levelIndex = LevelIndex;
     }
 
     /// <summary>Board tints, one per wall art set: normal, hard, super-hard.</summary>

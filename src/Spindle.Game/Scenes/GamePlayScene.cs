@@ -37,6 +37,7 @@ public static class GamePlayScene
                     levelIndex = context.LevelIndex,
                     failedLevels = context.FailedLevels,
                     infoData = context.InfoData,
+                    gameStorage = context.Storage,
                     woolGridManager = views.Grid,
                     pickUpManager = views.PickUp,
                     conveyorManager = views.Conveyors,

@@ -29,6 +29,8 @@ public static class DeviceInfo
 
     public static string DeviceModel => Source.DeviceModel;
 
+    public static long DataStorageBytes => Source.DataStorageBytes;
+
     public static ScreenMetrics Screen
     {
         get => Source.Screen;

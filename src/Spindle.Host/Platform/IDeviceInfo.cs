@@ -13,5 +13,8 @@ public interface IDeviceInfo
 
     string DeviceModel { get; }
 
+    /// <summary>Total bytes of the storage that holds the user-data folder; 0 when it cannot be told.</summary>
+    long DataStorageBytes { get; }
+
     ScreenMetrics Screen { get; set; }
 }

@@ -31,29 +31,31 @@ public sealed class FilePrefsStore : MemoryPrefsStore
 
     public string FilePath { get; }
 
-    public override void Save()
+    public override bool Save()
     {
         if (readOnly)
-            return;
+            return false;
         lock (fileGate)
         {
             byte[] bytes;
             lock (gate)
             {
                 if (!dirty)
-                    return;
+                    return true;
                 bytes = Serialize();
                 dirty = false;
             }
             try
             {
                 DataFile.WriteAtomic(FilePath, bytes);
+                return true;
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)
             {
                 lock (gate)
                     dirty = true;
                 Log.Error($"Stored preferences could not be saved to {FilePath}: {e.Message}");
+                return false;
             }
         }
     }

@@ -27,5 +27,6 @@ public interface IPrefsStore
 
     void DeleteAll();
 
-    void Save();
+    /// <summary>Writes changes to disk; true when every value is on disk (nothing to write counts), false when writing failed.</summary>
+    bool Save();
 }

@@ -55,10 +55,11 @@ public class MemoryPrefsStore : IPrefsStore
         }
     }
 
-    public virtual void Save()
+    public virtual bool Save()
     {
         lock (gate)
             dirty = false;
+        return true;
     }
 
     private bool TryGet(string key, out PrefValue value)

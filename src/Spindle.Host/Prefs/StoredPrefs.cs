@@ -49,8 +49,8 @@ public static class StoredPrefs
 
     public static void DeleteAll() => Store.DeleteAll();
 
-    /// <summary>Writes changes to disk; nothing when nothing changed.</summary>
-    public static void Save() => Store.Save();
+    /// <summary>Writes changes to disk; nothing when nothing changed. False when writing failed (logged by the store).</summary>
+    public static bool Save() => Store.Save();
 
     /// <summary>Saves the store if one was made; used when the host stops.</summary>
     internal static void SaveIfOpen()

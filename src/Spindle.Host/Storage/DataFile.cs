@@ -102,14 +102,47 @@ public static class DataFile
     /// <summary>Copies the file to "{path}.corrupt-{time}", leaving it in place; the copy's path, or null with the reason.</summary>
     public static string? CopyAside(string path, out string? error) => Aside(path, copy: true, out error);
 
-    private static string? Aside(string path, bool copy, out string? error)
+    /// <summary>
+    /// Writes <paramref name="bytes"/> (a value that could not be used, kept for whoever can mend it) to
+    /// "{path}.corrupt-{time}", never over an earlier copy; the copy's path, or null with the reason.
+    /// </summary>
+    public static string? WriteAside(string path, ReadOnlySpan<byte> bytes, out string? error)
     {
         error = null;
+        var aside = AsidePath(path);
+        try
+        {
+            var folder = Path.GetDirectoryName(aside);
+            if (!string.IsNullOrEmpty(folder))
+                Directory.CreateDirectory(folder);
+            using (var stream = new FileStream(aside, FileMode.CreateNew, FileAccess.Write, FileShare.None))
+            {
+                stream.Write(bytes);
+                stream.Flush(flushToDisk: true);
+            }
+            return aside;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            error = e.Message;
+            return null;
+        }
+    }
+
+    private static string AsidePath(string path)
+    {
         // The name records when the file was found broken: wall-clock time, through the clock seam.
         var stamp = TimeProvider.System.GetUtcNow().ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
         var aside = path + ASIDE_MARK + stamp;
         for (var n = 1; File.Exists(aside); n++)
             aside = path + ASIDE_MARK + stamp + "-" + n.ToString(CultureInfo.InvariantCulture);
+        return aside;
+    }
+
+    private static string? Aside(string path, bool copy, out string? error)
+    {
+        error = null;
+        var aside = AsidePath(path);
         try
         {
             if (copy)

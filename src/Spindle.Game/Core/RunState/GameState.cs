@@ -1,11 +1,18 @@
+using System.Globalization;
 using System.Net.NetworkInformation;
 using Spindle.Game.Advertising;
+using Spindle.Game.Core.LifeSystem;
 using Spindle.Game.Core.GameUtilities.Clock;
 using Spindle.Game.Data;
 using Spindle.Game.GamePlay.Logic;
 using Spindle.Game.PerformanceTracker;
+using Spindle.Game.PerformanceTracker.Attribution;
+using Spindle.Game.Purchasing;
+using Spindle.Game.Purchasing.Store;
+using Spindle.Game.UI.Toast;
 using Spindle.Host.Hosting;
 using Spindle.Host.Platform;
+using Spindle.Host.Routines;
 
 namespace Spindle.Game.Core.RunState;
 
@@ -103,6 +110,33 @@ public sealed class GameState
 
     // AudioConfigurationSO: instance ids.
     internal int NextAudioConfigurationId;
+
+    // LifeManager: the lives service of the run and the most lives it keeps.
+    internal LifeManager? LifeService;
+    internal int MaxLives = LifeManager.DEFAULT_MAX_LIVES;
+
+    // IAPController and IAPCallback: the controller, the store it drives, its start flag, price culture
+    // and price listeners, the seams the boot sets, and the purchase events' listeners.
+    internal IAPController? PurchaseController;
+    internal IStoreService? Store;
+    internal bool StoreStarting;
+    internal CultureInfo? PriceCulture;
+    internal Action? OnPricesChanged;
+    internal Func<IAPConfig, IStoreService>? StoreFactory;
+    internal Func<string, HostTask>? CloudServices;
+    internal Func<bool>? DeliveryGate;
+    internal Action? OnStartTransaction;
+    internal Action? OnEndTransaction;
+    internal Action? OnHandlingTransaction;
+    internal IAPCallback.OnRewardHandler? OnReward;
+
+    // AttributionTracker: where attribution events go and the tokens they carry.
+    internal IAttributionSink? AttributionSink;
+    internal AttributionSettings? AttributionSettings;
+
+    // ToastManager: the toast canvas and the toasts on screen.
+    internal ToastManager? Toasts;
+    internal int ToastCount;
 
     // CameraStackMember: the base camera whose stack overlays join.
     internal Spindle.Host.Rendering.Camera? CameraStackBase;

@@ -1,6 +1,9 @@
+using System.Text.Json.Serialization;
+
 namespace Spindle.Game.Data.Item;
 
-/// <summary>What can be granted or sold.</summary>
+/// <summary>What can be granted or sold; authored data names the member (numbers read too).</summary>
+[JsonConverter(typeof(JsonStringEnumConverter<ItemType>))]
 public enum ItemType
 {
     Coin = 0,

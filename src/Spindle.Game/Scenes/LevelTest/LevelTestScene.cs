@@ -26,7 +26,8 @@ public static class LevelTestScene
             Log.Error($"Level test: level asset {asset} could not be read");
             return false;
         }
-        var context = GameBoot.Install(host, backend, Math.Max(asset - 1, 0), loadClip: loadClip);
+        var context = GameBoot.Install(host, backend, loadClip: loadClip);
+        context.LevelIndex.SetValue(asset - 1);
         var slots = GamePlayManager.PickUpSlotCount(Math.Max(asset - 1, 0));
         SceneManager.RegisterScene(NAME, _ => Build(context, level, slots));
         SceneManager.LoadScene(NAME);

@@ -1,0 +1,6 @@
+namespace Spindle.Game.UI.Toast;
+
+public interface IToast
+{
+    void Dynamic(string message);
+}
