@@ -30,6 +30,9 @@ public sealed class GameFlags
     /// <summary>Act as if the device had no network (ads cannot load).</summary>
     public bool Offline { get; set; }
 
+    /// <summary>Open a developer tool over the game: "code", "panel" or "ads".</summary>
+    public string? ShowDebug { get; set; }
+
     /// <summary>Ask for one ad of this format once one has loaded.</summary>
     public Spindle.Game.Advertising.AdFormat? ShowAd { get; set; }
 

@@ -55,6 +55,12 @@ static void Start(GameHost host, IRenderBackend backend, GameFlags game)
     }
     else
         GameBoot.Start(host, backend, game.Level, game.AutoPlay, adCallbacks: new SdkCallbackWorker(), purchaseDialog: PurchaseAnswers(game));
+    if (game.ShowDebug is { } tool)
+    {
+        var preview = new GameObject("Debug Preview");
+        GameObject.DontDestroyOnLoad(preview);
+        preview.AddComponent<DebugPreview>().tool = tool;
+    }
     if (game.ShowAd is { } adFormat)
     {
         var preview = new GameObject("Ad Preview");

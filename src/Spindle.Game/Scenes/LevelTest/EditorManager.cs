@@ -5,6 +5,7 @@ using Spindle.Game.GamePlay;
 using Spindle.Game.GamePlay.Data;
 using Spindle.Game.GamePlay.Grid;
 using Spindle.Game.GamePlay.Logic;
+using Spindle.Game.Storage;
 using Spindle.Host.Input;
 using Spindle.Host.Scenes;
 using Spindle.Host.Timing;
@@ -31,6 +32,7 @@ public sealed class EditorManager : Component, ILogicAudio
 
     public LevelDifficulty difficulty;
     public GameColorVariable? gameColor;
+    public GameStorage? storage;
     public LevelData? levelData;
     public WoolGridManager? woolGridManager;
     public PickUpManager? pickUpManager;
@@ -53,6 +55,9 @@ public sealed class EditorManager : Component, ILogicAudio
     protected override void Awake()
     {
         Time.TargetFrameRate = TARGET_FRAME_RATE;
+        // No clock to wait for: the record is verified at once.
+        storage?.Load();
+        storage?.VerifyData();
         canvas?.SetActive(true);
         gameColor?.SetDifficulty(difficulty);
     }

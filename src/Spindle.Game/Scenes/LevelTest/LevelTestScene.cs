@@ -50,6 +50,7 @@ public static class LevelTestScene
                 {
                     difficulty = LevelDifficulty.Normal,
                     gameColor = context.GameColor,
+                    storage = context.Storage,
                     levelData = level,
                     woolGridManager = views.Grid,
                     pickUpManager = views.PickUp,

@@ -536,9 +536,9 @@ internal sealed class GuiState
     public void EndHorizontal()
     {
         Require();
+        // The next item starts a row of its own.
         horizontal = false;
         centreNext = false;
-        ImGui.NewLine();
     }
 
     /// <summary>Space that takes what is left; between two of them an item sits centred.</summary>
