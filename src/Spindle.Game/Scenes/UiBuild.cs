@@ -73,26 +73,25 @@ public static class UiBuild
     }
 
     /// <summary>A centred label in the shipped font that lets taps through, for a node's components.</summary>
-    public static TextComponent TextOf(string text, float size, Color color) => new()
+    public static TextComponent TextOf(string text, float size, Color color)
     {
-        Font = FontAsset.Default,
-        FontSize = size,
-        Color = color,
-        HorizontalAlignment = HorizontalTextAlignment.Center,
-        VerticalAlignment = VerticalTextAlignment.Middle,
-        RaycastTarget = false,
-        Text = text,
-    };
+        var label = Styled(new TextComponent(), size, color);
+        label.Text = text;
+        return label;
+    }
 
     /// <summary>A centred label like <see cref="TextOf"/> that shows an entry of the game's string table.</summary>
-    public static LocalizationText LocalizedTextOf(string entry, float size, Color color, string table = GameText.TABLE) => new()
+    public static LocalizationText LocalizedTextOf(string entry, float size, Color color, string table = GameText.TABLE) =>
+        Styled(new LocalizationText { m_StringReference = new LocalizedString(table, entry) }, size, color);
+
+    private static T Styled<T>(T label, float size, Color color) where T : TextComponent
     {
-        Font = FontAsset.Default,
-        FontSize = size,
-        Color = color,
-        HorizontalAlignment = HorizontalTextAlignment.Center,
-        VerticalAlignment = VerticalTextAlignment.Middle,
-        RaycastTarget = false,
-        m_StringReference = new LocalizedString(table, entry),
-    };
+        label.Font = FontAsset.Default;
+        label.FontSize = size;
+        label.Color = color;
+        label.HorizontalAlignment = HorizontalTextAlignment.Center;
+        label.VerticalAlignment = VerticalTextAlignment.Middle;
+        label.RaycastTarget = false;
+        return label;
+    }
 }

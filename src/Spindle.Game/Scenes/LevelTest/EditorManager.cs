@@ -82,16 +82,8 @@ public sealed class EditorManager : Component, ILogicAudio
             Spindle.Host.Diagnostics.Log.Error("EditorManager: no level or board views; nothing to play");
             return;
         }
-        woolGridManager.SetUp(levelData.gridWidth, levelData.gridHeight);
         // The scene's slot count wins over the asset's.
-        levelData.pickUpSlot = pickUpSlot;
-        pickUpManager.SetUp(pickUpSlot);
-        conveyorManager.SetUp(levelData.conveyors?.Length ?? 0);
-        logicManager = new LogicManager(levelData, woolGridManager, pickUpManager, conveyorManager, this, comboGraphic, OnEndGame);
-        woolGridManager.SetInterface(logicManager, logicManager);
-        pickUpManager.SetInterface(logicManager, logicManager);
-        layoutManager?.UpdateGridLayout();
-        UpdateManager.SetLateUpdate(logicManager);
+        logicManager = BoardWiring.Build(levelData, pickUpSlot, woolGridManager, pickUpManager, conveyorManager, layoutManager, this, comboGraphic, OnEndGame);
     }
 
     protected override void Update()

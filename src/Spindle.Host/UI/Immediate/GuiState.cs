@@ -294,22 +294,18 @@ internal sealed class GuiState
         return result;
     }
 
-    public void Box(Rect rect, string text, GUIStyle style)
-    {
-        Require();
-        var min = Origin + rect.Min;
-        Fill(min, rect.Size, style.normal, style);
-        DrawText(text, min, rect.Size, style, style.normal.textColor);
-        Item(GuiItemKind.Box, text, min, rect.Size);
-    }
+    public void Box(Rect rect, string text, GUIStyle style) => Panel(GuiItemKind.Box, rect, text, style);
 
-    public void Label(Rect rect, string text, GUIStyle style)
+    public void Label(Rect rect, string text, GUIStyle style) => Panel(GuiItemKind.Label, rect, text, style);
+
+    /// <summary>A fill with its text: boxes and labels differ only in their styles.</summary>
+    private void Panel(GuiItemKind kind, Rect rect, string text, GUIStyle style)
     {
         Require();
         var min = Origin + rect.Min;
         Fill(min, rect.Size, style.normal, style);
         DrawText(text, min, rect.Size, style, style.normal.textColor);
-        Item(GuiItemKind.Label, text, min, rect.Size);
+        Item(kind, text, min, rect.Size);
     }
 
     public bool Button(Rect rect, string text, GUIStyle style)
@@ -455,6 +451,9 @@ internal sealed class GuiState
             ImGui.SetNextWindowPos(Origin + rect.Min);
             ImGui.SetNextWindowSize(rect.Size);
         }
+        // A laid-out window grows downward to fit what it holds, never narrower or shorter than asked.
+        if (layout)
+            ImGui.SetNextWindowSizeConstraints(rect.Size, new Vector2(rect.Width, float.MaxValue));
         ImGui.PushStyleVar(ImGuiStyleVar.WindowRounding, style.rounding);
         ImGui.PushStyleVar(ImGuiStyleVar.WindowBorderSize, style.borderWidth);
         ImGui.PushStyleVar(ImGuiStyleVar.WindowPadding, new Vector2(style.padding));
@@ -468,6 +467,8 @@ internal sealed class GuiState
             flags |= ImGuiWindowFlags.NoTitleBar;
         if (!draggable.Contains(id))
             flags |= ImGuiWindowFlags.NoMove;
+        if (layout)
+            flags |= ImGuiWindowFlags.AlwaysAutoResize;
         ImGui.Begin(title + "###window" + id, flags);
         var position = ImGui.GetWindowPos();
         var result = new Rect(position.X - Origin.X, position.Y - Origin.Y, rect.Width, rect.Height);
@@ -495,7 +496,6 @@ internal sealed class GuiState
             ImGui.PopStyleColor(5);
             ImGui.PopStyleVar(3);
         }
-        _ = layout;
         windows[id] = result;
         return result;
     }
