@@ -1,4 +1,5 @@
 using System.Numerics;
+using Spindle.Game.Core.LocalizationCustomScripts;
 using Spindle.Game.Core.LifeSystem;
 using Spindle.Host.Mathematics;
 using Spindle.Host.Rendering;
@@ -84,7 +85,7 @@ public static class InGameTemplate
                 {
                     Children =
                     [
-                        UiBuild.RectNode("Info", Vector2.Zero, Vector2.One) with { Components = [info = UiBuild.TextOf(LifeUI.FULL, 44f, TEXT)] },
+                        UiBuild.RectNode("Info", Vector2.Zero, Vector2.One) with { Components = [info = UiBuild.LocalizedTextOf<ToggleLocalizationText>("lives_full", 44f, TEXT)] },
                         UiBuild.RectNode("Minutes", Vector2.Zero, new Vector2(0.5f, 1f), Vector2.Zero, new Vector2(-8f, 0f)) with
                         {
                             Components = [minutes = UiBuild.TextOf(string.Empty, 44f, TEXT)],

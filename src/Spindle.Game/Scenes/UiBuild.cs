@@ -82,7 +82,11 @@ public static class UiBuild
 
     /// <summary>A centred label like <see cref="TextOf"/> that shows an entry of the game's string table.</summary>
     public static LocalizationText LocalizedTextOf(string entry, float size, Color color, string table = GameText.TABLE) =>
-        Styled(new LocalizationText { m_StringReference = new LocalizedString(table, entry) }, size, color);
+        LocalizedTextOf<LocalizationText>(entry, size, color, table);
+
+    /// <summary>A centred localised label of one of the variants (a toggle, a format…).</summary>
+    public static T LocalizedTextOf<T>(string entry, float size, Color color, string table = GameText.TABLE) where T : LocalizationText, new() =>
+        Styled(new T { m_StringReference = new LocalizedString(table, entry) }, size, color);
 
     private static T Styled<T>(T label, float size, Color color) where T : TextComponent
     {

@@ -219,4 +219,24 @@ public sealed class GameLocalizationTests
         Assert.Contains(texts, t => t.Text == "Level 31");
         Assert.DoesNotContain(texts, t => t.Text.StartsWith('['));
     }
+
+    [Fact]
+    public void The_lives_display_shows_full_in_the_locale_and_its_own_time_in_between()
+    {
+        var run = new LevelRun();
+        run.RunUntilPlayable();
+        Catalogue.RegisterAsset(LocalizationSettings.TableKey(GameText.TABLE, "qps"), PseudoTable());
+        var info = GameObject.FindFirstObjectByType<ToggleLocalizationText>()!;
+        Assert.Equal("Full", info.Text);
+        LocalizationSettings.SelectedLocale = "qps";
+        run.Host.RunFrames(2);
+        Assert.Equal("[Full]", info.Text);
+
+        Assert.True(Spindle.Game.Core.LifeSystem.LifeManager.UseLife());
+        run.Host.RunFrames(2);
+        Assert.Equal(":", info.Text);
+        Spindle.Game.Core.LifeSystem.LifeManager.AddLife(1);
+        run.Host.RunFrames(2);
+        Assert.Equal("[Full]", info.Text);
+    }
 }
