@@ -43,7 +43,10 @@ public static class DebugStyles
         panel = new Rect(offsetX, offsetY, width, height);
         var skin = Skin();
         GUI.BeginGroup(panel, skin.box);
-        return GUI.BeginScrollView(new Rect(0f, 0f, width, height), scroll, new Rect(0f, 0f, width, contentHeight), skin.horizontalScrollbar, skin.verticalScrollbar);
+        // The rows start inside the box's border, not on it.
+        var inset = skin.box.borderWidth;
+        var view = new Rect(inset, inset, MathF.Max(width - 2f * inset, 0f), MathF.Max(height - 2f * inset, 0f));
+        return GUI.BeginScrollView(view, scroll, new Rect(0f, 0f, view.Width, contentHeight), skin.horizontalScrollbar, skin.verticalScrollbar);
     }
 
     public static void EndScrollView()

@@ -176,12 +176,11 @@ public sealed class DeveloperToolsTests
     {
         Screen.SetSize(720, 1520);
         OpenPanel();
-        var button = Item(GuiItemKind.Button, "Debug Ads");
-        var addCoin = Item(GuiItemKind.Button, "Add Coin");
-        var setLevel = Item(GuiItemKind.Button, "Set Level");
-        Assert.Equal(86.7f, button.Rect.Y, 1);
-        Assert.Equal(140f, addCoin.Rect.Y, 1);
-        Assert.Equal(193.3f, setLevel.Rect.Y, 1);
+        // Measured from the top of the panel's scrolling content.
+        var top = GUI.LastPass.First(i => i.Kind == GuiItemKind.ScrollView).Rect.Y;
+        Assert.Equal(86.7f, Item(GuiItemKind.Button, "Debug Ads").Rect.Y - top, 1);
+        Assert.Equal(140f, Item(GuiItemKind.Button, "Add Coin").Rect.Y - top, 1);
+        Assert.Equal(193.3f, Item(GuiItemKind.Button, "Set Level").Rect.Y - top, 1);
         var blocker = BaseDebug.imageBackground[0];
         Assert.True(blocker.GameObject.ActiveSelf);
         // Whole pixels: 870 units make 579 on this screen.
