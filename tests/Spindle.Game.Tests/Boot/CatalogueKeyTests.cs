@@ -1,4 +1,5 @@
 using System.Globalization;
+using Spindle.Game.Core.GUIDebug;
 using Spindle.Game.Core.LocalizationCustomScripts;
 using Spindle.Game.GamePlay.Data;
 using Spindle.Game.Scenes;
@@ -22,6 +23,9 @@ public sealed class CatalogueKeyTests
             (BoardTemplates.HAND_KEY, "template"),
             (LocalizationSettings.TableKey(GameText.TABLE, LocalizationSettings.DEFAULT_LOCALE), "text"),
         };
+        var debug = DebugSettings.Load();
+        foreach (var key in new[] { debug.economicEventChannelKey, debug.levelIndexKey, debug.playerDataKey, debug.infoDataKey, debug.remoteDataKey })
+            keys.Add((key, "asset"));
         foreach (var element in StagewiseRuntimeController.GetElements()!.elements)
             keys.Add((element.reference.key, element.reference.IsScene() ? "scene" : "template"));
         var info = run.Context.LevelDataInfo;
