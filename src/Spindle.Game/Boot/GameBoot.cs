@@ -10,6 +10,7 @@ using Spindle.Game.GamePlay;
 using Spindle.Game.PerformanceTracker;
 using Spindle.Game.Purchasing.Store;
 using Spindle.Game.Scenes;
+using Spindle.Game.Scenes.Popups;
 using Spindle.Game.UI.Components;
 using Spindle.Game.UI.Toast;
 using Spindle.Host.Assets;
@@ -55,8 +56,6 @@ public static class GameBoot
         UiRuntime.Install(host, backend);
         LocalizationSettings.Preload(GameText.TABLE);
         CoreServicesTicker.Install(host);
-        SimulatedBanner.Install(host);
-        AdvertisingSetup.InstallSimulated(host, adCallbacks);
         Clock.IsNetworkReachable = () => Network.IsReachable;
         Time.TargetFrameRate = TARGET_FRAME_RATE;
         Tweens.SetCapacity(TWEEN_CAPACITY, SEQUENCE_CAPACITY);
@@ -71,6 +70,7 @@ public static class GameBoot
         GameObject.DontDestroyOnLoad(audio.Manager.GameObject);
         var context = new GameContext { Audio = audio };
         GamePlayManager.IsAutoPlay = autoPlay;
+        AdvertisingSetup.InstallSimulated(host, context.Storage, adCallbacks);
 
         RegisterFlow(context);
         BuildLoadingHolder();
@@ -109,7 +109,7 @@ public static class GameBoot
         inGame.releaseMode = ElementReleaseMode.RELEASE_ON_CLOSE;
         Catalogue.RegisterTemplate(nameof(InGameElement), InGameTemplate.Build(context));
 
-        manager.elementCollection.elements = [gamePlay, inGame];
+        manager.elementCollection.elements = [gamePlay, inGame, .. SharedPopups.Register(context)];
         Catalogue.RegisterAsset(PackagePath.ManagerPath(PackagePath.PathType.ProjectPath), manager);
     }
 

@@ -78,8 +78,9 @@ public sealed class ProgressBoot : Component
             return;
         storage.VerifyData();
         LifeManager.GenerateSystem(storage.PlayerData.Value().lifeData, new ClockTimeProvider());
-        // The game counts as started: purchased goods may be delivered from now on.
+        // The game counts as started: purchased goods may be delivered from now on, and banners may show.
         IAPController.EnableReceiveRewards();
+        GameManager.IsStartGame = true;
         var open = firstScreen;
         firstScreen = null;
         open?.Invoke();

@@ -48,13 +48,39 @@ public sealed class AdDebugTableTests
         Assert.Equal(4, Buttons(IAATableGUI.SHOW).Count);
     }
 
+    [Fact]
+    public void Every_adapter_of_the_game_has_its_row_with_each_slot_it_owns()
+    {
+        run.Host.RunFor(5f);
+        var table = Open();
+        Assert.True(table.numRows >= 1);
+        for (var r = 0; r < table.numRows; r++)
+        {
+            var network = controller.networks[r];
+            Assert.Equal(network.adPlatform, table.labelContent[r, 0]);
+            var (inter, reward, banner) = network switch
+            {
+                MediationNetworkManager m => (m.interstitialAds is not null, m.rewardAds is not null, m.banner is not null),
+                MediationBitFloorNetworkManager b => (b.interstitialAds is not null, b.rewardAds is not null, b.banner is not null),
+                Spindle.Game.Advertising.Wendo.WendoNetworkManager w => (w.interstitialAds is not null, false, w.banner is not null),
+                _ => (false, false, false),
+            };
+            Assert.Equal(inter, table.labelContent[r, 2].Contains('[', StringComparison.Ordinal));
+            Assert.Equal(reward, table.labelContent[r, 3].Contains('[', StringComparison.Ordinal));
+            Assert.Equal(banner, table.labelContent[r, 4].Contains('[', StringComparison.Ordinal));
+            if (network is MediationBitFloorNetworkManager { interstitialAds: { } walk })
+                Assert.Equal($"{walk.adStatus}[{walk.floor}] [{walk.loadingTime}]", table.labelContent[r, 2]);
+        }
+    }
+
     [Theory]
     [InlineData(false, true, "Not Init")]
     [InlineData(true, false, "Initing")]
     public void An_adapter_not_yet_started_says_so_in_every_format_column(bool initializing, bool notStarted, string text)
     {
         var mediation = (MediationNetworkManager)controller.networks[0];
-        mediation.isInitialization = false;
+        // Set-up marks the adapter first, then waits for the SDK to start.
+        mediation.isInitialization = initializing;
         mediation.isInitializing = initializing;
         mediation.useInterstitialAds = mediation.useRewardsAds = true;
         mediation.bannerPriority = 0;

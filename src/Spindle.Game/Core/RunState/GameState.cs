@@ -108,6 +108,19 @@ public sealed class GameState
     internal readonly InAppAdvertisingEvent.Listeners Ads = new();
     internal Advertising.Mediation.OnMediationAdsRevenue? AdsRevenue;
 
+    // WendoNetworkManager: the publisher SDK's plugin class and the host's activity.
+    internal Spindle.Host.Platform.Java.JavaClass? WendoController;
+    internal Spindle.Host.Platform.Java.JavaObject? WendoActivity;
+
+    // GameManager: the game counts as started (the main menu has appeared).
+    internal bool IsStartGame;
+    // RewardParticleTarget and RuntimeUtilities: the enabled fly-in targets and the shared fly-in action.
+    internal readonly List<UI.Reward.RewardParticleTarget> ParticleTargets = new(5);
+    internal Action<Data.Item.ItemType, Host.Scenes.Transform, Host.Rendering.Sprite?, Action?, Action?>? ActiveParticleUpdateResource;
+
+    // ReviewManager: the in-app review service (the desktop's test review unless a test sets another).
+    internal UI.Review.IInAppReview? ReviewService;
+
     // AudioConfigurationSO: instance ids.
     internal int NextAudioConfigurationId;
 
