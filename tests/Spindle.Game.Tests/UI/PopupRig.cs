@@ -69,7 +69,9 @@ public sealed class PopupRig
         TrackerManager.NotifyTrackerReadyEvent();
         Context = new GameContext { Audio = AudioObjects.Build(name => AudioClip.Create(name, 100, 1, 1000)) };
         Ads.Rewarded.RewardSeconds = AD_SECONDS;
-        AdvertisingSetup.Install(new SimulatedMediationSdk(Ads, new InlineSdkCallbacks()).Install(Host), DataAsset.Create<DefaultAdvertisingConfig>(), AdSettings.Load(), null);
+        var sdk = new SimulatedMediationSdk(Ads, new InlineSdkCallbacks()).Install(Host);
+        var adSettings = AdSettings.Load();
+        AdvertisingSetup.Install(sdk, AdvertisingSetup.CreateConfig(sdk, Context.Storage, adSettings), adSettings, null);
         ToastCanvas.Build(null);
 
         var storage = Context.Storage;
