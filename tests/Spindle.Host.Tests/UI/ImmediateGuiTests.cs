@@ -94,6 +94,20 @@ public sealed class ImmediateGuiTests
     }
 
     [Fact]
+    public void A_toggle_flips_on_each_tap_and_keeps_its_value_between_passes()
+    {
+        var on = false;
+        Attach(() => on = GUI.Toggle(new Rect(100f, 400f, 400f, 60f), on, "Sound"));
+        host.RunFrames(2);
+        Tap(Find(GuiItemKind.Toggle, "Sound"));
+        host.RunFrames(3);
+        Assert.True(on);
+        Tap(Find(GuiItemKind.Toggle, "Sound"));
+        host.RunFrames(3);
+        Assert.False(on);
+    }
+
+    [Fact]
     public void Two_buttons_with_one_caption_are_told_apart()
     {
         var pressed = new List<int>();

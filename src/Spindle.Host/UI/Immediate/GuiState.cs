@@ -308,13 +308,19 @@ internal sealed class GuiState
         Item(kind, text, min, rect.Size);
     }
 
-    public bool Button(Rect rect, string text, GUIStyle style)
+    /// <summary>A clickable area over the rectangle under a control id of its own; the caller pops the id.</summary>
+    private bool Hit(Rect rect, out Vector2 min)
     {
         Require();
-        var min = Origin + rect.Min;
+        min = Origin + rect.Min;
         ImGui.PushID(++controlId);
         ImGui.SetCursorScreenPos(min);
-        var clicked = ImGui.InvisibleButton("##b", new Vector2(MathF.Max(rect.Width, 1f), MathF.Max(rect.Height, 1f)));
+        return ImGui.InvisibleButton("##hit", new Vector2(MathF.Max(rect.Width, 1f), MathF.Max(rect.Height, 1f)));
+    }
+
+    public bool Button(Rect rect, string text, GUIStyle style)
+    {
+        var clicked = Hit(rect, out var min);
         var state = ImGui.IsItemActive() ? style.active : ImGui.IsItemHovered() ? style.hover : style.normal;
         if (state.background.A <= 0f && state.textColor == Color.Clear)
             state = style.normal;
@@ -327,11 +333,7 @@ internal sealed class GuiState
 
     public bool Toggle(Rect rect, bool value, string text, GUIStyle style)
     {
-        Require();
-        var min = Origin + rect.Min;
-        ImGui.PushID(++controlId);
-        ImGui.SetCursorScreenPos(min);
-        if (ImGui.InvisibleButton("##t", new Vector2(MathF.Max(rect.Width, 1f), MathF.Max(rect.Height, 1f))))
+        if (Hit(rect, out var min))
             value = !value;
         var box = MathF.Min(rect.Height, rect.Width) * 0.8f;
         var boxMin = min + new Vector2(style.padding, (rect.Height - box) / 2f);
