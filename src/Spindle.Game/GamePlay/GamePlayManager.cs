@@ -5,7 +5,6 @@ using Spindle.Game.Core.ScriptableArchitecture;
 using Spindle.Game.Data;
 using Spindle.Game.Elements;
 using Spindle.Game.GamePlay.Data;
-using Spindle.Game.GamePlay.Graphics;
 using Spindle.Game.GamePlay.Grid;
 using Spindle.Game.GamePlay.Logic;
 using Spindle.Game.Storage;
@@ -176,18 +175,7 @@ public sealed class GamePlayManager : Component, IRevive, ILogicAudio
             return;
         }
 
-        level.pickUpSlot = PickUpSlotCount(LevelIndex);
-        grid.SetUp(level.gridWidth, level.gridHeight);
-        pickUp.SetUp(level.pickUpSlot);
-        conveyor.SetUp(level.conveyors?.Length ?? 0);
-        logicManager = new LogicManager(level, grid, pickUp, conveyor, this, comboGraphic, EndGame);
-        grid.SetInterface(logicManager, logicManager);
-        pickUp.SetInterface(logicManager, logicManager);
-        layoutManager?.UpdateGridLayout();
-        UpdateManager.SetLateUpdate(logicManager);
-        // A refused tap bounces its bag; auto play may try every cell of the board in one step.
-        UpdateManager.Instance.Prewarm<PingPongAnimation>(level.gridWidth * level.gridHeight);
-        Spindle.Host.Hosting.GameHost.Current?.ReserveHeadroom();
+        logicManager = BoardWiring.Build(level, PickUpSlotCount(LevelIndex), grid, pickUp, conveyor, layoutManager, this, comboGraphic, EndGame);
         failedLevels?.SetValue(0);
         levelStarted = true;
 

@@ -69,9 +69,9 @@ public sealed class PopupRig
         TrackerManager.NotifyTrackerReadyEvent();
         Context = new GameContext { Audio = AudioObjects.Build(name => AudioClip.Create(name, 100, 1, 1000)) };
         Ads.Rewarded.RewardSeconds = AD_SECONDS;
-        var adSdk = new SimulatedMediationSdk(Ads, new InlineSdkCallbacks()).Install(Host);
+        var sdk = new SimulatedMediationSdk(Ads, new InlineSdkCallbacks()).Install(Host);
         var adSettings = AdSettings.Load();
-        AdvertisingSetup.Install(adSdk, AdvertisingSetup.CreateConfig(adSdk, null, adSettings), adSettings, null);
+        AdvertisingSetup.Install(sdk, AdvertisingSetup.CreateConfig(sdk, Context.Storage, adSettings), adSettings, null);
         ToastCanvas.Build(null);
 
         var storage = Context.Storage;
