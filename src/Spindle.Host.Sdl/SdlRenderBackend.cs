@@ -107,6 +107,9 @@ public sealed unsafe class SdlRenderBackend : IRenderBackend
 
     private void UploadDone(int slot, bool ok)
     {
+        // The last texture of a batch is in: the decode buffers' memory goes back to the system.
+        if (stream is { Pending: 0 })
+            NativeHeap.Trim();
         if (ok)
         {
             arriving[slot] = false;

@@ -59,7 +59,11 @@ internal sealed unsafe class TextureStream : IDisposable
     /// <summary>Upload budget of one frame: 1 MiB (a software renderer takes a few milliseconds for it).</summary>
     public const int DEFAULT_BYTES_PER_FRAME = 1 << 20;
 
-    /// <summary>Decoded bytes the worker may hold ahead of the uploads: past it, it waits, so the pixels of every atlas are never in memory at once.</summary>
+    /// <summary>
+    /// Decoded bytes the worker may hold ahead of the uploads, the next atlas included (one larger than this
+    /// alone is decoded when nothing is waiting): past it, it waits, so the pixels of every atlas are never in
+    /// memory at once.
+    /// </summary>
     public const long MAX_BYTES_AHEAD = 12L << 20;
 
     private readonly IDecodeWorker worker;
@@ -111,11 +115,12 @@ internal sealed unsafe class TextureStream : IDisposable
         {
             lock (gate)
             {
-                while (bytesAhead > MAX_BYTES_AHEAD && !stopping)
+                var size = (long)width * height * 4;
+                while (bytesAhead > 0 && bytesAhead + size > MAX_BYTES_AHEAD && !stopping)
                     Monitor.Wait(gate);
                 if (stopping)
                     return;
-                bytesAhead += (long)width * height * 4;
+                bytesAhead += size;
             }
             var surface = SdlRenderBackend.DecodePng(path);
             if (surface != null && surface->format != SDL_PixelFormat.SDL_PIXELFORMAT_ABGR8888)
