@@ -79,6 +79,9 @@ internal sealed unsafe class TextureStream : IDisposable
 
     public int BytesPerFrame { get; set; } = DEFAULT_BYTES_PER_FRAME;
 
+    /// <summary>Bytes the last <see cref="Pump"/> uploaded.</summary>
+    public long LastPumpBytes { get; private set; }
+
     /// <summary>Textures asked for whose last rows are not in yet.</summary>
     public int Pending { get; private set; }
 
@@ -152,6 +155,7 @@ internal sealed unsafe class TextureStream : IDisposable
         while (decoded.TryDequeue(out var item))
             uploading.Enqueue(item);
         var budget = (long)BytesPerFrame;
+        LastPumpBytes = 0;
         while (uploading.Count > 0 && budget > 0)
         {
             var item = uploading.Peek();
@@ -165,6 +169,7 @@ internal sealed unsafe class TextureStream : IDisposable
             var rows = (int)Math.Clamp(budget / Math.Max(pitch, 1), 1, surface->h - rowsDone);
             var ok = upload(item.Slot, rowsDone, rows, (byte*)surface->pixels + (long)rowsDone * pitch, pitch);
             budget -= (long)rows * pitch;
+            LastPumpBytes += (long)rows * pitch;
             rowsDone += rows;
             if (!ok || rowsDone >= surface->h)
                 Finish(item, surface, done, ok, report: true);

@@ -87,6 +87,9 @@ public static class GameBoot
     /// </summary>
     public static GameContext Start(GameHost host, IRenderBackend backend, int? levelIndex = null, bool autoPlay = false, Func<string, AudioClip?>? loadClip = null, ISdkCallbackThread? adCallbacks = null, IPurchaseDialog? purchaseDialog = null)
     {
+        // What the first frames of play read for the first time, readied off the main thread while loading.
+        Spindle.Game.GamePlay.Data.LevelDataInfo.WarmUpReading();
+        GameConfig.WarmUp();
         var context = Install(host, backend, autoPlay, loadClip, adCallbacks);
         var loading = GameCommand.LoadingOn((int)LoadingType.Progress) as ProgressLoading;
         // Level play opens once the saved record is verified, on the level it holds.
