@@ -90,6 +90,13 @@ if (bareRuns.Count > 0)
 var worst = probes.MaxBy(p => p.WorstMs)!;
 Console.WriteLine($"probe, largest level (asset {worst.Level}), medians of {rounds}: first frame shown {Median(probes.Select(p => p.FirstFrameMs)):0} ms after process start, level playable {Median(probes.Select(p => p.PlayableMs)):0} ms, first tap's frame {Median(probes.Select(p => p.TapMs)):0.0} ms allocating {Median(probes.Select(p => (double)p.TapBytes)):0} bytes; peak resident {Median(probes.Select(p => p.PeakMiB)):0.0} MiB");
 Console.WriteLine($"probe, every texture uploaded {Median(uploads):0} ms after process start (median)");
+if (bareRuns.Count > 0)
+{
+    // The bare loop has every texture uploaded before its first frame; the game streams them behind its
+    // loading screen, so at its 12th frame some may still be on their way. Compared with that in too:
+    var bareMs = Median(bareRuns);
+    Console.WriteLine($"cold start to every texture uploaded: game {Median(uploads):0} ms against bare SDL3's whole run {bareMs:0} ms; {Median(uploads) / bareMs:0.00}x (at most 1.2x)");
+}
 Console.WriteLine($"probe, worst frame after the first, through the second after the first tap: {worst.WorstMs:0.0} ms at frame {worst.WorstFrame} of {worst.Frames} (budget {BUDGET_MS:0} ms); every round's worst: {string.Join(", ", probes.Select(p => $"{p.WorstMs:0.0}@{p.WorstFrame}"))}");
 Console.WriteLine($"probe, frames over budget in any round: {string.Join("; ", probes.Select(p => p.Over))}");
 return probes.All(p => p.WorstMs <= BUDGET_MS) ? 0 : Fail("a start-up frame went over budget");
