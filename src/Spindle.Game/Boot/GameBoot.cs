@@ -7,9 +7,13 @@ using Spindle.Game.Data;
 using Spindle.Game.Elements;
 using Spindle.Game.GamePlay;
 using Spindle.Game.PerformanceTracker;
+using Spindle.Game.Boot.RemoteSettings;
+using Spindle.Game.MainMenu;
 using Spindle.Game.Purchasing.Store;
 using Spindle.Game.Scenes;
-using Spindle.Game.UI.Toast;
+using Spindle.Game.UI.Shop;
+using Spindle.Host.Diagnostics;
+using Spindle.Host.UI.Text;
 using Spindle.Host.Assets;
 using Spindle.Host.Audio;
 using Spindle.Host.Hosting;
@@ -30,35 +34,32 @@ using Stagewise.Loading;
 namespace Spindle.Game.Boot;
 
 /// <summary>
-/// The game's start-up for now: installs the UI runtime, builds the manager objects (flow runtime,
-/// loading screens, audio), registers the game-play scene and the HUD template, and opens level play on
-/// the current level.
+/// The game's start-up: installs the UI runtime and the game's frame services, builds the sound objects,
+/// registers the scenes (boot first, so it is build index 0), the flow's elements and their templates, and
+/// loads the boot scene. From there the boot loader, the loading screen and the first screen take over.
 /// </summary>
 public static class GameBoot
 {
     public const int TARGET_FRAME_RATE = 60;
     public const int TWEEN_CAPACITY = 100;
     public const int SEQUENCE_CAPACITY = 25;
-    /// <summary>Bar units per second of the level loading screen.</summary>
-    public const float LOADING_BAR_SPEED = 0.8f;
+    public const string BOOT_SCENE = "Boot";
 
     /// <summary>
     /// Starts the game on <paramref name="host"/>; <paramref name="loadClip"/> gives each sound by name and
     /// <paramref name="adCallbacks"/> is the thread the simulated ad network reports on (the main thread when none);
-    /// <paramref name="levelIndex"/> replaces the saved level when given; <paramref name="purchaseDialog"/> answers the
-    /// local store (the in-window dialog when none).
+    /// <paramref name="levelIndex"/>, when given, is the level play opens on first, on any launch;
+    /// <paramref name="purchaseDialog"/> answers the local store (the in-window sheet when none);
+    /// <paramref name="remoteSettings"/> replaces the simulated remote-settings service.
     /// </summary>
-    public static GameContext Start(GameHost host, IRenderBackend backend, int? levelIndex = null, bool autoPlay = false, Func<string, AudioClip?>? loadClip = null, ISdkCallbackThread? adCallbacks = null, IPurchaseDialog? purchaseDialog = null)
+    public static GameContext Start(GameHost host, IRenderBackend backend, int? levelIndex = null, bool autoPlay = false, Func<string, AudioClip?>? loadClip = null, ISdkCallbackThread? adCallbacks = null, IPurchaseDialog? purchaseDialog = null, IRemoteSettingsService? remoteSettings = null)
     {
+        InitializationLoader.InitTaskLoop(host);
         UiRuntime.Install(host, backend);
         CoreServicesTicker.Install(host);
         SimulatedBanner.Install(host);
         AdvertisingSetup.InstallSimulated(host, adCallbacks);
         Clock.IsNetworkReachable = () => Network.IsReachable;
-        Time.TargetFrameRate = TARGET_FRAME_RATE;
-        Tweens.SetCapacity(TWEEN_CAPACITY, SEQUENCE_CAPACITY);
-        // The desktop's analytics are a local file, ready at once; the start-up loader says so until it exists.
-        TrackerManager.NotifyTrackerReadyEvent();
         // Remote settings keep the ad SDK choice in the stored preferences.
         RemoteData.SetIntPreference = StoredPrefs.SetInt;
         PanecraftServices.Tracker = new UiClickTracker();
@@ -68,21 +69,35 @@ public static class GameBoot
         var context = new GameContext { Audio = audio };
         GamePlayManager.IsAutoPlay = autoPlay;
 
+        var options = new BootOptions { StartLevel = levelIndex, RemoteSettings = remoteSettings, PurchaseDialog = purchaseDialog };
+        RegisterScenes(context, options);
         RegisterFlow(context);
-        BuildLoadingHolder();
-        BuildRuntime();
-        ToastCanvas.Build(audio.Cue("refuse"));
-
-        var loading = GameCommand.LoadingOn((int)LoadingType.Progress) as ProgressLoading;
-        // Level play opens once the saved record is verified, on the level it holds.
-        ProgressBoot.Start(context, levelIndex, purchaseDialog ?? PurchaseDialog.Create(), () =>
-            GameCommand.Add<GamePlayElement>().ActiveData(new GamePlayElement.ActiveData { loading = loading }).Build());
+        SceneManager.LoadSceneAsync(InitializationLoader.BOOT_SCENE_INDEX);
         return context;
+    }
+
+    /// <summary>The boot scene (build index 0) and the manager scene it loads; the text settings it installs.</summary>
+    private static void RegisterScenes(GameContext context, BootOptions options)
+    {
+        var boot = SceneManager.RegisterScene(BOOT_SCENE, _ => new Node("Initialization Loader")
+        {
+            Components = [new InitializationLoader { targetFrameRate = TARGET_FRAME_RATE, maxTweenerCount = new Vector2(TWEEN_CAPACITY, SEQUENCE_CAPACITY) }],
+        }.Build());
+        if (boot != InitializationLoader.BOOT_SCENE_INDEX)
+            Log.Error($"The boot scene was registered as scene {boot}, not {InitializationLoader.BOOT_SCENE_INDEX}: a scene was registered before the game started");
+        SceneManager.RegisterScene(ManagerScene.NAME, _ => ManagerScene.Build(context, options));
+        var textSettings = DataAsset.Create<TextSettings>(ManagerScene.TEXT_SETTINGS_KEY);
+        textSettings.DefaultFont = FontAsset.Default;
+        Catalogue.RegisterAsset(ManagerScene.TEXT_SETTINGS_KEY, textSettings);
     }
 
     private static void RegisterFlow(GameContext context)
     {
         var manager = DataAsset.Create<StagewiseManager>(PackagePath.kDefaultConfigAssetName);
+
+        var loading = DataAsset.Create<GameLoadingElement>(nameof(GameLoadingElement));
+        loading.reference = new AssetReferenceElement(nameof(GameLoadingElement));
+        Catalogue.RegisterTemplate(nameof(GameLoadingElement), new Node(nameof(GameLoadingElement)).BuildTemplate());
 
         var gamePlay = DataAsset.Create<GamePlayElement>(nameof(GamePlayElement));
         gamePlay.reference = new AssetReferenceElement(GamePlayScene.NAME, isScene: true);
@@ -94,61 +109,15 @@ public static class GameBoot
         inGame.releaseMode = ElementReleaseMode.RELEASE_ON_CLOSE;
         Catalogue.RegisterTemplate(nameof(InGameElement), InGameTemplate.Build(context));
 
-        manager.elementCollection.elements = [gamePlay, inGame];
+        var mainMenu = DataAsset.Create<MainMenuElement>(nameof(MainMenuElement));
+        mainMenu.reference = new AssetReferenceElement(MainMenuScene.NAME, isScene: true);
+        SceneManager.RegisterScene(MainMenuScene.NAME, _ => MainMenuScene.Build(context, mainMenu));
+
+        var shop = DataAsset.Create<PopupShopElement>(nameof(PopupShopElement));
+        shop.reference = new AssetReferenceElement(nameof(PopupShopElement));
+        Catalogue.RegisterTemplate(nameof(PopupShopElement), ShopTemplate.Build(context, shop));
+
+        manager.elementCollection.elements = [loading, gamePlay, inGame, mainMenu, shop];
         Catalogue.RegisterAsset(PackagePath.ManagerPath(PackagePath.PathType.ProjectPath), manager);
-    }
-
-    private static void BuildRuntime()
-    {
-        var go = new GameObject("Stagewise");
-        go.SetActive(false);
-        var runtime = go.AddComponent<StagewiseRuntimeController>();
-        runtime.elementContainer = new GameObject("Elements").Transform;
-        runtime.uiElementContainer = new GameObject("UI Elements").Transform;
-        GameObject.DontDestroyOnLoad(runtime.elementContainer.GameObject);
-        GameObject.DontDestroyOnLoad(runtime.uiElementContainer.GameObject);
-        go.SetActive(true);
-    }
-
-    /// <summary>The loading holder with its screens by id: transparent 0, progress 1, waiting 2.</summary>
-    private static void BuildLoadingHolder()
-    {
-        var go = GameObject.CreateUI("Loading");
-        go.SetActive(false);
-        var canvas = go.AddComponent<Canvas>();
-        canvas.SortingOrder = SortingOrders.LOADING;
-        go.AddComponent<CanvasScaler>();
-        go.AddComponent<Image>().Color = new Color(0f, 0f, 0f, 0f);
-        var holder = go.AddComponent<LoadingController>();
-        GameObject.DontDestroyOnLoad(go);
-
-        var transparent = UiBuild.Stretch("Transparent", go.Transform);
-        var display = transparent.GameObject.AddComponent<DisplayLoading>();
-        transparent.GameObject.SetActive(false);
-
-        var progress = UiBuild.Stretch("Progress", go.Transform);
-        progress.GameObject.AddComponent<CanvasGroup>();
-        var backdrop = UiBuild.Image(UiBuild.Stretch("Backdrop", progress), SpriteAtlas.Load("Art/loading")?.GetSprite("loading_background"), Color.White);
-        backdrop.RaycastTarget = true;
-        var ui = SpriteAtlas.Load("Art/ui");
-        UiBuild.Text(UiBuild.Rect("Title", progress, new Vector2(0.1f, 0.55f), new Vector2(0.9f, 0.65f)), "Spindle", 120f, new Color(0.35f, 0.22f, 0.45f));
-        var frame = UiBuild.Rect("Bar", progress, new Vector2(0.15f, 0.2f), new Vector2(0.85f, 0.2f), new Vector2(0f, -28f), new Vector2(0f, 28f));
-        UiBuild.Image(frame, ui?.GetSprite("progress_frame"), Color.White, sliced: true);
-        var fillRect = UiBuild.Rect("Fill", frame, Vector2.Zero, Vector2.One, new Vector2(8f, 8f), new Vector2(-8f, -8f));
-        var fill = UiBuild.Image(fillRect, ui?.GetSprite("progress_fill"), Color.White);
-        fill.ImageType = Image.Type.Filled;
-        fill.FillMethod = Image.Method.Horizontal;
-        var notice = UiBuild.Text(UiBuild.Rect("Notice", progress, new Vector2(0.05f, 0.3f), new Vector2(0.95f, 0.45f)), string.Empty, 54f, new Color(0.35f, 0.22f, 0.45f));
-        notice.GameObject.SetActive(false);
-        var screen = progress.GameObject.AddComponent<GameProgressLoading>();
-        screen.fill = fill;
-        screen.notice = notice;
-        screen.bar = frame.GameObject;
-        // A level loads in a blink; the bar only has to be seen filling, not waited on for seconds.
-        screen.moveSpeed = LOADING_BAR_SPEED;
-        progress.GameObject.SetActive(false);
-
-        holder.RegisterControllers(false, [display, screen, WaitingScreen.Build(go.Transform)]);
-        go.SetActive(true);
     }
 }

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Spindle.Game.Boot;
 using Spindle.Game.GamePlay.Data;
 using Spindle.Game.Scenes;
 using Spindle.Host.Assets;
@@ -18,6 +19,9 @@ public sealed class CatalogueKeyTests
         {
             (PackagePath.ManagerPath(PackagePath.PathType.ProjectPath), "asset"),
             (BoardTemplates.HAND_KEY, "template"),
+            (ManagerScene.TEXT_SETTINGS_KEY, "asset"),
+            (ManagerScene.NAME, "scene"),
+            (GameBoot.BOOT_SCENE, "scene"),
         };
         foreach (var element in StagewiseRuntimeController.GetElements()!.elements)
             keys.Add((element.reference.key, element.reference.IsScene() ? "scene" : "template"));

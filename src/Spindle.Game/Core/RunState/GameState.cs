@@ -75,6 +75,16 @@ public sealed class GameState
     // MainMenuElement: the remove-ads offer is due.
     internal bool ShowPopupAds;
 
+    // GameManager and RemoteDataLoader: the manager, the started flag, the remote-settings service's state
+    // and the loading screen's timing record.
+    internal Boot.GameManager? GameManager;
+    internal bool IsStartGame;
+    internal bool RemoteIsInitialized;
+    internal bool RemoteIsInitializing;
+    internal bool RemoteCanRelease;
+    internal bool RemoteIsStartGame;
+    internal Boot.Loading.RemoteDataLoader.LoadingTracking? RemoteLoadingTracking;
+
     // TrackerManager: readiness, its one-shot handlers and the sink.
     internal Action? OnTrackerReady = TrackerManager.SetDeviceUserId;
     internal IAnalyticsSink? AnalyticsSink;
