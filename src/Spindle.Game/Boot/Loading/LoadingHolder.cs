@@ -23,6 +23,8 @@ public static class LoadingHolder
     public static readonly Vector2 BAR_SIZE = new(780f, 92f);
     public const float SEGMENT_GAP = 8f;
     public const float BAR_PADDING = 14f;
+    /// <summary>The bar's height on the screen: in the open sky, above the hills and their yarn balls.</summary>
+    public const float BAR_AT = 0.3f;
 
     public static LoadingController Build()
     {
@@ -63,20 +65,20 @@ public static class LoadingHolder
                         {
                             Components = [title = new SkeletonGraphic { SkeletonData = TitleSkeleton(menu, ui) }],
                         },
-                        UiBuild.RectNode("Notice", new Vector2(0.06f, 0.3f), new Vector2(0.94f, 0.44f)) with
+                        UiBuild.RectNode("Notice", new Vector2(0.06f, 0.4f), new Vector2(0.94f, 0.52f)) with
                         {
                             Active = false,
                             Components = [notice = UiBuild.TextOf(string.Empty, 54f, INK)],
                         },
-                        bar = UiBuild.RectNode("Bar", new Vector2(0.5f, 0.16f), new Vector2(0.5f, 0.16f)) with
+                        bar = UiBuild.RectNode("Bar", new Vector2(0.5f, BAR_AT), new Vector2(0.5f, BAR_AT)) with
                         {
                             SizeDelta = BAR_SIZE,
                             Components = [UiBuild.ImageOf(menu?.GetSprite("loading_bar_frame"), Color.White, sliced: true)],
                             Children = Segments(menu, segments),
                         },
-                        UiBuild.RectNode("Percent", new Vector2(0.5f, 0.16f), new Vector2(0.5f, 0.16f), new Vector2(-400f, -140f), new Vector2(400f, -66f)) with
+                        UiBuild.RectNode("Percent", new Vector2(0.5f, BAR_AT), new Vector2(0.5f, BAR_AT), new Vector2(-400f, -150f), new Vector2(400f, -70f)) with
                         {
-                            Components = [percent = UiBuild.TextOf("LOADING... 0%", 50f, Color.White)],
+                            Components = [percent = UiBuild.TextOf("LOADING... 0%", 52f, INK)],
                         },
                     ],
                 },
@@ -125,7 +127,7 @@ public static class LoadingHolder
         if (ui?.GetSprite("mascot") is { } mascot)
             sprites.Add(mascot);
         data.Sprites = [.. sprites];
-        var mascotAt = new Vector3(300f, 170f, 0f);
+        var mascotAt = new Vector3(318f, 128f, 0f);
         data.Parts =
         [
             new SkeletonPartData { Name = "Logo", Sprite = "logo", Order = 0 },
