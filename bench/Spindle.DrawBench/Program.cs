@@ -1,148 +1,214 @@
 using System.Diagnostics;
-using System.Numerics;
-using Raylib_cs;
+using System.Globalization;
 using Spindle.DrawBench;
+using Spindle.Game.Boot;
+using Spindle.Game.GamePlay;
+using Spindle.Game.Testing;
 using Spindle.Host.Hosting;
-using Spindle.Host.Raylib;
+using Spindle.Host.Input;
 using Spindle.Host.Rendering;
+using Spindle.Host.Routines;
 using Spindle.Host.Scenes;
+using Spindle.Host.Sdl;
 using Spindle.Host.Timing;
-using HostColor = Spindle.Host.Mathematics.Color;
-using HostRect = Spindle.Host.Mathematics.Rect;
+using Spindle.Host.UI;
 
-// Draws 500 board sprites and 200 UI quads per frame, once through the host's render system and
-// raylib backend and once with bare raylib calls, and compares the frame times and allocations.
+// Measures the drawing path in the SDL window, uncapped:
+//  1. the bare SDL loop's reference scene (500 rotating sprites, 200 UI panels) built from host
+//     objects and drawn through the render system, all quads from one texture, so one run: the
+//     same number of texture runs as the bare loop's single geometry call;
+//  2. the game on its largest level, settled, drawn as the game draws (at the window's pixels);
+//  3. the bare loops themselves, each as a process of its own, when their builds are given.
+// usage: Spindle.DrawBench [frames] [--bare-sdl3 DLL] [--bare-raylib DLL]
 const int SPRITES = 500;
-const int UI_QUADS = 200;
-var frames = args.Length > 0 && int.TryParse(args[0], out var n) && n > 0 ? n : 600;
-var warmup = Math.Min(60, frames / 5);
+const int PANELS = 200;
+const int SETTLE = 600;
+var frames = 600;
+string? bareSdl = null, bareRaylib = null;
+for (var i = 0; i < args.Length; i++)
+{
+    if (args[i] == "--bare-sdl3" && i + 1 < args.Length)
+        bareSdl = args[++i];
+    else if (args[i] == "--bare-raylib" && i + 1 < args.Length)
+        bareRaylib = args[++i];
+    else if (int.TryParse(args[i], out var n) && n > 0)
+        frames = n;
+    else
+        return Fail($"unknown argument {args[i]}; usage: Spindle.DrawBench [frames] [--bare-sdl3 DLL] [--bare-raylib DLL]");
+}
 
-Time.VSyncCount = 0;
-var window = new DesktopWindow();
-if (!window.Open("Spindle draw bench", vsync: false))
+var scene = MeasureScene(frames);
+if (scene is null)
     return 1;
-Raylib.SetTargetFPS(0);
-Raylib.ClearWindowState(ConfigFlags.VSyncHint);
-window.Measure();
-Screen.SetSize(window.Viewport.Width, window.Viewport.Height);
+var level = MeasureLevel(frames * 2);
+if (level is null)
+    return 1;
+var sdl = bareSdl is null ? null : RunBare(bareSdl, frames);
+var raylib = bareRaylib is null ? null : RunBare(bareRaylib, frames);
 
-var host = GameHost.Create();
-Screen.SetSize(window.Viewport.Width, window.Viewport.Height);
-var backend = new RaylibRenderBackend { Viewport = window.Viewport, WindowWidth = window.Width, WindowHeight = window.Height };
-var render = new RenderSystem(backend);
-host.AddSystem(FramePhase.Render, render);
+var sc = scene.Value;
+Console.WriteLine($"scene, host path: {sc.Quads} quads in {sc.Runs} run(s); {sc.FrameMs:0.000} ms/frame, {sc.CpuMs:0.000} ms CPU/frame, {sc.SubmitMs:0.000} ms of the frame submitting; {sc.Bytes:0.#} bytes/frame");
+if (sdl is { } s)
+    Console.WriteLine($"scene, bare SDL3: {SPRITES + PANELS} quads in 1 run; {s.Ms:0.000} ms/frame, {s.CpuMs:0.000} ms CPU/frame; {s.Bytes} bytes/frame; host/bare {sc.CpuMs / s.CpuMs:0.00}x CPU, {sc.FrameMs / s.Ms:0.00}x clock (at most 1.1x)");
+if (raylib is { } r)
+    Console.WriteLine($"scene, bare raylib: {r.Ms:0.000} ms/frame, {r.CpuMs:0.000} ms CPU/frame; {r.Bytes} bytes/frame");
+var lv = level.Value;
+Console.WriteLine($"largest level (asset {lv.Asset}, {lv.Width}x{lv.Height}): {lv.Quads} quads in {lv.Runs} runs; {lv.FrameMs:0.000} ms/frame, {lv.CpuMs:0.000} ms CPU/frame; {lv.Bytes:0.#} bytes/frame");
+var alloc = scene.Value.Bytes + level.Value.Bytes;
+return alloc == 0 ? 0 : Fail($"the frame allocated ({alloc:0.#} bytes over both measures)");
 
-var ballPath = Path.Combine(AppContext.BaseDirectory, "assets", "TestScene", "ball.png");
-var panelPath = Path.Combine(AppContext.BaseDirectory, "assets", "TestScene", "panel.png");
-var ballTexture = backend.LoadTexture(ballPath);
-var panelTexture = backend.LoadTexture(panelPath);
-var (bw, bh) = backend.GetTextureSize(ballTexture);
-var (pw, ph) = backend.GetTextureSize(panelTexture);
-var ball = new Sprite("ball", ballTexture, bw, bh, new HostRect(0, 0, bw, bh), new Vector2(0.5f, 0.5f), bw * 1.1f);
-var panel = new Sprite("panel", panelTexture, pw, ph, new HostRect(0, 0, pw, ph), new Vector2(0.5f, 0.5f), pw);
-
-// The same layout for both paths, from a fixed seed.
-var random = new Random(7);
-var spriteWorld = new Vector3[SPRITES];
-var spriteColour = new HostColor[SPRITES];
-for (var i = 0; i < SPRITES; i++)
+static int Fail(string message)
 {
-    spriteWorld[i] = new Vector3(random.NextSingle() * 10f - 5f, 0f, random.NextSingle() * 18f - 9f);
-    spriteColour[i] = new HostColor(0.4f + random.NextSingle() * 0.6f, 0.4f + random.NextSingle() * 0.6f, 0.4f + random.NextSingle() * 0.6f);
-}
-var uiRects = new HostRect[UI_QUADS];
-var uiColours = new HostColor[UI_QUADS];
-for (var i = 0; i < UI_QUADS; i++)
-{
-    uiRects[i] = new HostRect(random.NextSingle() * 980f, random.NextSingle() * 2180f, 40f + random.NextSingle() * 60f, 40f + random.NextSingle() * 60f);
-    uiColours[i] = new HostColor(random.NextSingle(), random.NextSingle(), random.NextSingle(), 0.9f);
+    Console.Error.WriteLine("draw bench: " + message);
+    return 1;
 }
 
-var flat = Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI / 2f);
-var cameraObject = new GameObject("camera");
-var camera = cameraObject.AddComponent<Camera>();
-camera.OrthographicSize = 9.5f;
-cameraObject.Transform.SetPositionAndRotation(new Vector3(0f, 10f, 0f), flat);
-for (var i = 0; i < SPRITES; i++)
+static (double FrameMs, double CpuMs, double SubmitMs, double Bytes, int Quads, int Runs)? MeasureScene(int frames)
 {
-    var go = new GameObject("sprite");
-    go.Transform.SetPositionAndRotation(spriteWorld[i], flat);
-    var s = go.AddComponent<BenchSprite>();
-    s.Sprite = ball;
-    s.Color = spriteColour[i];
-}
-render.AddPass(new BenchCanvas(panel, uiRects, uiColours));
-
-// Host path.
-var hostResult = Measure(frames, warmup, () => host.Step(1f / 60f), out var hostAllocated);
-var quadsPerFrame = render.Context.QuadCount;
-
-// Bare raylib: the same quads, positions worked out the same way, one DrawTexturePro each.
-var ballTex = new Texture2D { Id = 0 };
-ballTex = Raylib.LoadTexture(ballPath);
-var panelTex = Raylib.LoadTexture(panelPath);
-Raylib.SetTextureFilter(ballTex, TextureFilter.Bilinear);
-Raylib.SetTextureFilter(panelTex, TextureFilter.Bilinear);
-var bareResult = Measure(frames, warmup, () =>
-{
-    var v = window.Viewport;
-    Raylib.DrawRectangle(v.X, v.Y, v.Width, v.Height, new Color(48, 77, 120, 255));
-    var ppu = camera.PixelsPerUnit;
-    var worldToPixels = camera.WorldToPixels;
-    var size = ball.Size.X * ppu;
-    var ballSource = new Rectangle(0, 0, ballTex.Width, ballTex.Height);
-    for (var i = 0; i < SPRITES; i++)
+    // Drawn at 1080x2280 and shown at the window's size, as the bare loop does.
+    using var desktop = DesktopHost.Open(new DesktopOptions { Title = "Spindle draw bench", FullCanvas = true });
+    if (desktop is null)
+        return null;
+    HostRuntime.Install(desktop.Host);
+    UiRuntime.Install(desktop.Host, desktop.Renderer);
+    // A missing texture would draw nothing and flatter the figures.
+    // Sprites of the bare loop's size: one drawn 1:1, one enlarged for the panels.
+    var fx = SpriteAtlas.Load("Art/fx");
+    var sprite = fx?.GetSprite("sparkle");
+    var panel = fx?.GetSprite("star");
+    if (fx is null || fx.Texture == TextureId.None || sprite is null || panel is null)
     {
-        var p = Vector3.Transform(spriteWorld[i], worldToPixels);
-        var c = spriteColour[i];
-        Raylib.DrawTexturePro(ballTex, ballSource, new Rectangle(p.X - size * 0.5f + v.X, p.Y - size * 0.5f + v.Y, size, size), Vector2.Zero, 0f, ToRaylib(c));
+        Fail("the effects atlas (Art/fx with sparkle and star) is missing");
+        return null;
     }
-    var scale = Screen.Width / (float)Screen.REFERENCE_WIDTH;
-    var panelSource = new Rectangle(0, 0, panelTex.Width, panelTex.Height);
-    for (var i = 0; i < UI_QUADS; i++)
-    {
-        var r = uiRects[i];
-        var dest = new Rectangle(r.X * scale + v.X, Screen.Height - (r.Y + r.Height) * scale + v.Y, r.Width * scale, r.Height * scale);
-        Raylib.DrawTexturePro(panelTex, panelSource, dest, Vector2.Zero, 0f, ToRaylib(uiColours[i]));
-    }
-}, out _);
-
-Console.WriteLine($"quads per frame: {quadsPerFrame} (host path), {SPRITES + UI_QUADS} (bare)");
-Console.WriteLine($"host path: {hostResult.Frame:0.000} ms/frame, {hostResult.Submit:0.000} ms submitting; {hostAllocated:0} bytes allocated per steady frame");
-Console.WriteLine($"bare raylib: {bareResult.Frame:0.000} ms/frame, {bareResult.Submit:0.000} ms submitting");
-Console.WriteLine($"ratio host/bare: {hostResult.Frame / bareResult.Frame:0.00}x per frame, {hostResult.Submit / bareResult.Submit:0.00}x submitting (target <= 1.3x, 0 bytes)");
-
-Raylib.UnloadTexture(ballTex);
-Raylib.UnloadTexture(panelTex);
-backend.UnloadAll();
-window.Dispose();
-return 0;
-
-(double Frame, double Submit) Measure(int count, int warm, Action draw, out double bytesPerFrame)
-{
-    var total = 0L;
-    var submit = 0L;
-    var allocated = 0L;
-    for (var i = 0; i < count + warm; i++)
-    {
-        var start = Stopwatch.GetTimestamp();
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        window.BeginDrawing();
-        draw();
-        var after = GC.GetAllocatedBytesForCurrentThread();
-        var drawn = Stopwatch.GetTimestamp();
-        window.EndDrawing();
-        var end = Stopwatch.GetTimestamp();
-        if (i < warm)
-            continue;
-        total += end - start;
-        submit += drawn - start;
-        allocated += after - before;
-    }
-    bytesPerFrame = allocated / (double)count;
-    var ms = 1000.0 / Stopwatch.Frequency / count;
-    return (total * ms, submit * ms);
+    BenchScene.Build(desktop.RenderSystem, sprite, panel, SPRITES, PANELS);
+    var timer = SubmitTimer.Install(desktop.Host);
+    var cost = Measure(desktop, 120, frames, timer);
+    return (cost.FrameMs, cost.CpuMs, cost.SubmitMs, cost.Bytes, desktop.Renderer.QuadsThisFrame, desktop.Renderer.RunsThisFrame);
 }
 
-static Color ToRaylib(HostColor c) =>
-    new((byte)(c.R * 255f + 0.5f), (byte)(c.G * 255f + 0.5f), (byte)(c.B * 255f + 0.5f), (byte)(c.A * 255f + 0.5f));
+static (double FrameMs, double CpuMs, double Bytes, int Quads, int Runs, int Asset, int Width, int Height)? MeasureLevel(int frames)
+{
+    var largest = LevelRun.LargestAuthoredLevel();
+    using var desktop = DesktopHost.Open(new DesktopOptions { Title = "Spindle draw bench" });
+    if (desktop is null)
+        return null;
+    GameInput.Source = desktop.Input;
+    HostRuntime.Install(desktop.Host);
+    UiRuntime.Install(desktop.Host, desktop.Renderer);
+    GameBoot.Start(desktop.Host, desktop.Renderer, largest - 1);
+    var cost = Measure(desktop, SETTLE, frames, null);
+    var manager = GameObject.FindFirstObjectByType<GamePlayManager>();
+    if (manager?.Logic is null || manager.LevelInfo.address != largest)
+    {
+        Fail($"the largest level (asset {largest}) did not open");
+        return null;
+    }
+    return (cost.FrameMs, cost.CpuMs, cost.Bytes, desktop.Renderer.QuadsThisFrame, desktop.Renderer.RunsThisFrame, largest, manager.Logic.Width, manager.Logic.Height);
+}
+
+// Whole frames as the window runs them (events, step, present), at a fixed step so game time is the same each run.
+// CPU time counts every thread of the process (a software renderer rasterises on its own threads)
+// and, unlike the clock, hardly moves when other work loads the machine.
+static (double FrameMs, double CpuMs, double SubmitMs, double Bytes) Measure(DesktopHost desktop, int warmup, int frames, SubmitTimer? timer)
+{
+    // Uncapped: no wait for the display (the host's own pacing is not part of a frame here).
+    Time.VSyncCount = 0;
+    for (var i = 0; i < warmup; i++)
+        desktop.RunFrame(1f / 60f);
+    timer?.Reset();
+    using var process = Process.GetCurrentProcess();
+    var cpu = process.TotalProcessorTime;
+    var before = GC.GetAllocatedBytesForCurrentThread();
+    var start = Stopwatch.GetTimestamp();
+    for (var i = 0; i < frames; i++)
+        desktop.RunFrame(1f / 60f);
+    var elapsed = Stopwatch.GetTimestamp() - start;
+    var bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+    process.Refresh();
+    var cpuMs = (process.TotalProcessorTime - cpu).TotalMilliseconds / frames;
+    var ms = elapsed * 1000.0 / Stopwatch.Frequency / frames;
+    return (ms, cpuMs, timer is null ? 0 : timer.Milliseconds / frames, bytes / (double)frames);
+}
+
+// Run twice, for a number of frames and for twice as many: the difference in the process's CPU
+// time over the extra frames is the frame's, without the start-up.
+static (double Ms, double CpuMs, long Bytes)? RunBare(string path, int frames)
+{
+    var shorter = RunBareOnce(path, frames);
+    var longer = shorter is null ? null : RunBareOnce(path, frames * 2);
+    if (shorter is not { } a || longer is not { } b)
+        return null;
+    // It times only the last four fifths of its frames.
+    var cpu = (b.Cpu - a.Cpu).TotalMilliseconds / frames;
+    return (b.Ms, cpu, b.Bytes);
+}
+
+static (double Ms, TimeSpan Cpu, long Bytes)? RunBareOnce(string path, int frames)
+{
+    var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, UseShellExecute = false };
+    start.ArgumentList.Add(path);
+    foreach (var a in new[] { frames, SPRITES, PANELS })
+        start.ArgumentList.Add(a.ToString(CultureInfo.InvariantCulture));
+    using var process = Process.Start(start);
+    if (process is null)
+    {
+        Fail($"{path} did not start");
+        return null;
+    }
+    var before = ChildrenCpu();
+    var output = process.StandardOutput.ReadToEnd();
+    process.WaitForExit();
+    var cpu = ChildrenCpu() - before;
+    // "frames N mean_ms X alloc_per_frame Y"
+    var words = output.Split((char[]?)null, StringSplitOptions.RemoveEmptyEntries);
+    var ms = Array.IndexOf(words, "mean_ms");
+    var alloc = Array.IndexOf(words, "alloc_per_frame");
+    if (process.ExitCode != 0 || ms < 0 || alloc < 0 || ms + 1 >= words.Length || alloc + 1 >= words.Length)
+    {
+        Fail($"{path} exited with {process.ExitCode} and printed: {output.Trim()}");
+        return null;
+    }
+    return (double.Parse(words[ms + 1], CultureInfo.InvariantCulture), cpu, long.Parse(words[alloc + 1], CultureInfo.InvariantCulture));
+}
+
+// CPU time of the finished child processes, waited for (getrusage of the children).
+static unsafe TimeSpan ChildrenCpu()
+{
+    var usage = stackalloc long[18];
+    if (GetRusage(-1, usage) != 0)
+        return TimeSpan.Zero;
+    // struct rusage opens with ru_utime and ru_stime, each seconds and microseconds.
+    var micros = (usage[0] + usage[2]) * 1_000_000 + usage[1] + usage[3];
+    return TimeSpan.FromTicks(micros * 10);
+}
+
+[System.Runtime.InteropServices.DllImport("libc", EntryPoint = "getrusage")]
+static extern unsafe int GetRusage(int who, long* usage);
+
+/// <summary>Times the render phase of each frame: from the end of the late updates to the end of the frame.</summary>
+internal sealed class SubmitTimer : IFrameSystem
+{
+    private long started;
+    private long total;
+
+    public double Milliseconds => total * 1000.0 / Stopwatch.Frequency;
+
+    public static SubmitTimer Install(GameHost host)
+    {
+        var timer = new SubmitTimer();
+        host.AddSystem(FramePhase.AfterLateUpdate, timer);
+        host.AddSystem(FramePhase.EndOfFrame, timer);
+        return timer;
+    }
+
+    public void Reset() => total = 0;
+
+    public void Tick(FramePhase phase)
+    {
+        if (phase == FramePhase.AfterLateUpdate)
+            started = Stopwatch.GetTimestamp();
+        else
+            total += Stopwatch.GetTimestamp() - started;
+    }
+}

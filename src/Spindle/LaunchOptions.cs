@@ -1,7 +1,7 @@
 using System.Globalization;
 using Spindle.Host.Diagnostics;
-using Spindle.Host.Raylib;
 using Spindle.Host.Rendering;
+using Spindle.Host.Sdl;
 
 namespace Spindle;
 

@@ -7,24 +7,28 @@ using Spindle.Host.Diagnostics;
 using Spindle.Host.Hosting;
 using Spindle.Host.Input;
 using Spindle.Host.Platform;
-using Spindle.Host.Raylib;
 using Spindle.Host.Rendering;
 using Spindle.Host.Routines;
+using Spindle.Host.Sdl;
 using Spindle.Host.Scenes;
 using Spindle.Host.UI;
+
+// First, so a signal at any later moment of start-up still ends in the normal shutdown.
+using var signals = QuitSignals.Listen();
+Log.Info("Spindle starting.");
 
 var options = LaunchOptions.Parse(args, out var game);
 if (options is null)
     return 2;
 
 if (options.Headless)
-    return RunHeadless(options, game);
+    return RunHeadless(options, game, signals);
 
 var screenshot = options.ScreenshotPath is null ? null : ScreenshotTarget.Check(options.ScreenshotPath);
 if (options.ScreenshotPath is not null && screenshot is null)
     return 2;
 
-using var desktop = DesktopHost.Open(options);
+using var desktop = DesktopHost.Open(options, signals);
 if (desktop is null)
     return 1;
 GameInput.Source = desktop.Input;
@@ -71,22 +75,25 @@ static void Start(GameHost host, IRenderBackend backend, GameFlags game)
 // A scripted answer replaces the store's sheet; none shows the sheet in the window.
 static IPurchaseDialog? PurchaseAnswers(GameFlags game) => game.BuyAnswer is { } buy ? new ScriptedPurchaseDialog(buy) : null;
 
-static int RunHeadless(DesktopOptions options, GameFlags game)
+static int RunHeadless(DesktopOptions options, GameFlags game, QuitSignals signals)
 {
     var host = GameHost.Create();
     var backend = new NullRenderBackend();
+    // Scripted input reaches the frame's event queue as the window's does.
+    GameInput.Source = new TestInputSource();
     // Nobody can tap the store's sheet headless: Cancel unless the command line says otherwise.
     game.BuyAnswer ??= false;
     DesktopHost.ApplyDisplaySettings(options);
     Start(host, backend, game);
     var frames = options.Frames > 0 ? options.Frames : 60;
     var ran = 0;
-    while (ran < frames && !host.QuitRequested)
+    // A signal is taken between frames, never inside one.
+    while (ran < frames && !host.QuitRequested && !signals.Requested)
     {
         host.Step();
         ran++;
     }
     host.Shutdown();
     Log.Info($"Headless run: {ran} frames, {backend.QuadsThisFrame} quads in the last.");
-    return 0;
+    return signals.ExitCode;
 }

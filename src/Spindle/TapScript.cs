@@ -1,6 +1,8 @@
 using Spindle.Game.GamePlay;
+using Spindle.Game.GamePlay.Logic;
 using Spindle.Host.Diagnostics;
 using Spindle.Host.Hosting;
+using Spindle.Host.Rendering;
 using Spindle.Host.Scenes;
 
 namespace Spindle;
@@ -9,7 +11,9 @@ namespace Spindle;
 /// Plays the level without a mouse, one move every <see cref="INTERVAL"/> frames: taps the given board
 /// cells in order as a player would through the grid view, or (<see cref="auto"/>) lets the engine pick
 /// as auto play does but at normal speed with the normal level end. With <see cref="stopAfterEnd"/> set,
-/// the run quits that many frames after the level ends, so its last frame shows the end.
+/// the run quits that many frames after the level ends, so its last frame shows the end. It logs where
+/// the board's corner cells are drawn once the level is playable, and every item picked, so a script
+/// driving the real pointer knows where to click and what came of it.
 /// </summary>
 public sealed class TapScript : Component
 {
@@ -23,6 +27,9 @@ public sealed class TapScript : Component
     private int next;
     private int wait = INTERVAL;
     private int sinceEnd = -1;
+    private GamePlayManager? reported;
+    private int lastWool = -1;
+    private int picked;
 
     /// <summary>Reads "x,y;x,y;…" (columns from the left, rows from the bottom) or "auto" (empty list); null when malformed (the caller reports it).</summary>
     public static (int X, int Y)[]? Parse(string? text)
@@ -48,6 +55,7 @@ public sealed class TapScript : Component
 
     protected override void Update()
     {
+        Report();
         var ended = manager is { IsAlive: true, Logic.EndGame: true };
         if (stopAfterEnd >= 0 && (ended || sinceEnd >= 0))
         {
@@ -80,6 +88,37 @@ public sealed class TapScript : Component
             return;
         }
         grid.OnClick(grid.GetGridSlot(x, y).Transform.Position);
+    }
+
+    /// <summary>The corner cells' screen places when a level becomes playable; a line for each item picked.</summary>
+    private void Report()
+    {
+        if (manager is not { IsAlive: true })
+            manager = GameObject.FindFirstObjectByType<GamePlayManager>();
+        var current = manager is { IsAlive: true, Logic: not null } ? manager : null;
+        if (current is null || !GamePlayManager.CanShowTutorial)
+            return;
+        if (current != reported)
+        {
+            reported = current;
+            picked = 0;
+            lastWool = LogicManager.WoolCount;
+            if (current.woolGridManager is { } grid && Camera.Main is { } camera)
+            {
+                var first = camera.WorldToScreenPoint(grid.GetGridSlot(0, 0).Transform.Position);
+                var last = camera.WorldToScreenPoint(grid.GetGridSlot(grid.GridWidth - 1, grid.GridHeight - 1).Transform.Position);
+                Log.Info(FormattableString.Invariant(
+                    $"Tap script: board {grid.GridWidth}x{grid.GridHeight} on a {Screen.Width}x{Screen.Height} screen, cell 0,0 at {first.X:0},{first.Y:0}, cell {grid.GridWidth - 1},{grid.GridHeight - 1} at {last.X:0},{last.Y:0}."));
+            }
+            return;
+        }
+        var wool = LogicManager.WoolCount;
+        if (wool < lastWool)
+        {
+            picked += lastWool - wool;
+            Log.Info($"Tap script: {picked} items picked.");
+        }
+        lastWool = wool;
     }
 
     private void WatchEnd()

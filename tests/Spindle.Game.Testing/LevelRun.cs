@@ -58,6 +58,22 @@ public sealed class LevelRun
     /// <summary>Frames the boot is given to reach the loading screen with the analytics ready.</summary>
     public const int BOOT_FRAMES = 60;
 
+    /// <summary>The level asset (1 to 100) with the most cells: the heaviest board to draw and step.</summary>
+    public static int LargestAuthoredLevel()
+    {
+        var largest = 1;
+        var cells = 0;
+        for (var n = 1; n <= 100; n++)
+        {
+            if (LevelDataLoader.LoadFile(n) is { } level && level.gridWidth * level.gridHeight > cells)
+            {
+                cells = level.gridWidth * level.gridHeight;
+                largest = n;
+            }
+        }
+        return largest;
+    }
+
     private InputSimulator? input;
 
     /// <summary>Pointer gestures through the host's input, installed on first use.</summary>

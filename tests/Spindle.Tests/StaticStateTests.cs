@@ -42,7 +42,8 @@ public class StaticStateTests
         ["Spindle.Host.Diagnostics.Log.sink"] = "the log seam: where the process writes its log",
         ["Spindle.Host.Diagnostics.ConsoleLogSink.Instance"] = "the console log sink, stateless",
         ["Spindle.Host.Rendering.Sprite.White"] = "the blank sprite every image without one shares; nothing writes it",
-        ["Spindle.Host.Raylib.AlsaErrorSilencer"] = "a native error handler installed once per process",
+        ["Spindle.Host.Sdl.AlsaErrorSilencer"] = "a native error handler installed once per process",
+        ["Spindle.Host.Sdl.X11DisplayWatch.lost"] = "Xlib keeps one display-lost handler per process; this is what it runs before the process ends",
     };
 
     private static readonly string[] ours = ["Spindle", "Stagewise", "Sensa", "Panecraft", "Blipmark", "TolvoEngine"];

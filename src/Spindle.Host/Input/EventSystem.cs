@@ -84,34 +84,58 @@ public sealed class EventSystem : IFrameSystem
             Process();
     }
 
-    /// <summary>One frame of pointer handling from <see cref="GameInput"/>.</summary>
+    /// <summary>
+    /// One frame of pointer handling from <see cref="GameInput"/>: each press, release and wheel step of
+    /// the frame in order at its own position (so two taps in one frame are two clicks), then hover and
+    /// drag where the pointer is now.
+    /// </summary>
     public void Process()
     {
         Canvas.ForceUpdateCanvases();
-        var position = GameInput.PointerPosition;
-        pointer.Delta = position - pointer.Position;
-        pointer.Position = position;
-        pointerOverUi = UIRaycaster.Raycast(position, out var hit);
-        pointer.PointerCurrentRaycast = hit;
-        var over = pointerOverUi ? hit.GameObject : null;
-
-        if (GameInput.PointerDown)
-            PressStarted(over, hit);
-        if (GameInput.PointerUp)
-            Released(over);
+        var events = GameInput.Events;
+        for (var i = 0; i < events.Length; i++)
+        {
+            ref readonly var e = ref events[i];
+            if (e.IsPointerButton(PointerButton.Left))
+            {
+                var at = PointAt(e.Position, out var hitAt);
+                if (e.Type == InputEventType.PointerDown)
+                    PressStarted(at, hitAt);
+                else
+                    Released(at);
+                if (!enabled)
+                    return;
+            }
+            else if (e.Type == InputEventType.Wheel && e.Scroll != Vector2.Zero)
+            {
+                // Each wheel step scrolls what was under the pointer when it turned.
+                if (PointAt(e.Position, out _) is { } under)
+                {
+                    pointer.ScrollDelta = e.Scroll;
+                    Execute<IScrollHandler>(under, static (h, e) => h.OnScroll(e));
+                    pointer.ScrollDelta = Vector2.Zero;
+                }
+                if (!enabled)
+                    return;
+            }
+        }
+        var over = PointAt(GameInput.PointerPosition, out _);
         UpdateHover(over);
         // A drag taken over from the pressed object goes on after the press itself was let go.
         if (GameInput.PointerHeld && (pointer.RawPointerPress is not null || pointer.Dragging))
             DragStep();
-        var scroll = GameInput.ScrollDelta;
-        if (over is not null && scroll != Vector2.Zero)
-        {
-            pointer.ScrollDelta = scroll;
-            Execute<IScrollHandler>(over, static (h, e) => h.OnScroll(e));
-            pointer.ScrollDelta = Vector2.Zero;
-        }
         if (GameInput.GetKeyDown(InputKey.Enter) && CurrentSelectedGameObject is { } target)
             ExecuteOn<ISubmitHandler>(target, static (h, e) => h.OnSubmit(e));
+    }
+
+    /// <summary>Moves the pointer to <paramref name="position"/> and finds the UI under it.</summary>
+    private GameObject? PointAt(Vector2 position, out RaycastResult hit)
+    {
+        pointer.Delta = position - pointer.Position;
+        pointer.Position = position;
+        pointerOverUi = UIRaycaster.Raycast(position, out hit);
+        pointer.PointerCurrentRaycast = hit;
+        return pointerOverUi ? hit.GameObject : null;
     }
 
     private void PressStarted(GameObject? over, RaycastResult hit)

@@ -4,9 +4,9 @@ using Spindle.Host.Hosting;
 namespace Spindle.Host.Input;
 
 /// <summary>
-/// The pointer and keys of this frame, read once per frame from the installed <see cref="IInputSource"/>
-/// (by <see cref="InputSystem"/> at the start of the frame). Positions are screen pixels, y up.
-/// Without a source nothing is pressed.
+/// The pointer, keys and events of this frame, read once per frame from the installed
+/// <see cref="IInputSource"/> (by <see cref="InputSystem"/> at the start of the frame). Positions
+/// are screen pixels, y up. Without a source nothing is pressed.
 /// </summary>
 public static class GameInput
 {
@@ -25,6 +25,8 @@ public static class GameInput
     private static bool[] keysHeld => state.KeysHeld;
 
     private static bool[] keysUp => state.KeysUp;
+
+    private static InputEventQueue events => state.Events;
 
     public static IInputSource? Source
     {
@@ -47,8 +49,14 @@ public static class GameInput
 
     public static bool PointerUp { get => state.PointerUp; private set => state.PointerUp = value; }
 
-    /// <summary>Wheel notches turned this frame (y up is away from the player).</summary>
+    /// <summary>The wheel steps of this frame added up (positive y scrolls away from the player).</summary>
     public static Vector2 ScrollDelta { get => state.ScrollDelta; private set => state.ScrollDelta = value; }
+
+    /// <summary>
+    /// This frame's presses, releases, wheel steps, keys and typed characters in order. Two taps in
+    /// one frame are two press-release pairs here, each at its own position.
+    /// </summary>
+    public static ReadOnlySpan<InputEvent> Events => events.Events;
 
     /// <summary>The phone's back key (Escape on the desktop) went down this frame.</summary>
     public static bool BackKeyDown => GetKeyDown(InputKey.Escape);
@@ -69,9 +77,11 @@ public static class GameInput
         return max + 1;
     }
 
-    /// <summary>Takes this frame's pointer state from the source.</summary>
+    /// <summary>Takes this frame's pointer state and events from the source.</summary>
     public static void Poll()
     {
+        events.Clear();
+        ScrollDelta = Vector2.Zero;
         var s = source;
         if (s is null)
         {
@@ -97,12 +107,43 @@ public static class GameInput
         PointerDown = s.PointerDown;
         PointerHeld = s.PointerHeld;
         PointerUp = s.PointerUp;
-        ScrollDelta = s.ScrollDelta;
+        var incoming = s.Events;
+        if (incoming.IsEmpty)
+        {
+            AddEdgeEvents(position, s.ScrollDelta);
+            ScrollDelta = s.ScrollDelta;
+        }
+        else
+        {
+            events.AddRange(incoming);
+            var scroll = Vector2.Zero;
+            foreach (ref readonly var e in events.Events)
+            {
+                if (e.Type == InputEventType.Wheel)
+                    scroll += e.Scroll;
+            }
+            ScrollDelta = scroll;
+        }
         if (s is TestInputSource test)
             test.EndFrame();
     }
 
-    /// <summary>One run's pointer and keys: nothing pressed, no source.</summary>
+    /// <summary>A source that only reports edges: its press, release and wheel at the frame's position.</summary>
+    private static void AddEdgeEvents(Vector2 position, Vector2 scroll)
+    {
+        if (scroll != Vector2.Zero)
+            events.Add(InputEvent.Wheel(position, scroll));
+        // Still held after both edges: the old press ended and a new one began.
+        var releaseFirst = PointerDown && PointerUp && PointerHeld;
+        if (PointerUp && releaseFirst)
+            events.Add(InputEvent.Release(position));
+        if (PointerDown)
+            events.Add(InputEvent.Press(position));
+        if (PointerUp && !releaseFirst)
+            events.Add(InputEvent.Release(position));
+    }
+
+    /// <summary>One run's pointer, keys and events: nothing pressed, no source.</summary>
     internal sealed class State
     {
         public IInputSource? Source;
@@ -117,5 +158,6 @@ public static class GameInput
         public readonly bool[] KeysDown = new bool[keyCount];
         public readonly bool[] KeysHeld = new bool[keyCount];
         public readonly bool[] KeysUp = new bool[keyCount];
+        public readonly InputEventQueue Events = new();
     }
 }

@@ -202,14 +202,16 @@ public class EventSystemTests
         Assert.False(GameInput.BackKeyDown);
         Assert.True(GameInput.GetKey(InputKey.Escape));
 
+        // A press and its release between two frames both reach the next frame, and end with it.
         input.Source.Press(new Vector2(5f, 6f));
         input.Source.Release();
         host.Step();
         Assert.True(GameInput.PointerDown);
-        Assert.False(GameInput.PointerUp);
-        host.Step();
         Assert.True(GameInput.PointerUp);
         Assert.False(GameInput.PointerHeld);
+        host.Step();
+        Assert.False(GameInput.PointerDown);
+        Assert.False(GameInput.PointerUp);
         input.Source.MoveTo(new Vector2(15f, 26f));
         host.Step();
         Assert.Equal(new Vector2(10f, 20f), GameInput.PointerDelta);

@@ -40,6 +40,23 @@ public class PlatformServiceTests
         Assert.Equal(accepted ? LogLevel.Info : LogLevel.Warning, log.Entries[0].Level);
     }
 
+    [Theory]
+    [InlineData("https://example.org/store", true, true, true)]
+    [InlineData("https://example.org/store", false, true, false)]    // the backend could not open it
+    [InlineData("https://example.org/store", true, false, null)]     // not allowed: logged only
+    [InlineData("file:///etc/passwd", true, true, null)]             // refused before the backend
+    public void TheBackendsOpenerGetsOnlyCheckedAddressesAndItsFailureIsReported(string url, bool opens, bool allowed, bool? expected)
+    {
+        var handed = new List<string>();
+        using var log = Log.Capture();
+        Browser.Opener = new DesktopUrlOpener(u => { handed.Add(u); return opens; }) { LaunchAllowed = allowed };
+
+        var result = Browser.OpenUrl(url);
+        Assert.Equal(expected is not null ? new[] { url } : [], handed);
+        Assert.Equal(expected ?? DesktopUrlOpener.IsWebAddress(url), result);
+        Assert.Equal(expected == false, log.Entries.Any(e => e.Level == LogLevel.Error));
+    }
+
     [Fact]
     public void TheInstallIdIsRandomMadeOnceAndKeptInThePreferences()
     {

@@ -1,6 +1,5 @@
 using System.Diagnostics;
 using Spindle.Game.GamePlay;
-using Spindle.Game.GamePlay.Data;
 using Spindle.Game.GamePlay.Grid;
 using Spindle.Host.Hosting;
 using Xunit.Abstractions;
@@ -49,16 +48,7 @@ public sealed class LevelFrameCostTests(ITestOutputHelper output)
     /// <summary>The largest board among the level assets, settled after its loading.</summary>
     private static (LevelRun Run, GamePlayManager Manager) LargestLevel()
     {
-        var largest = 1;
-        var cells = 0;
-        for (var n = 1; n <= 100; n++)
-        {
-            if (LevelDataLoader.LoadFile(n) is { } level && level.gridWidth * level.gridHeight > cells)
-            {
-                cells = level.gridWidth * level.gridHeight;
-                largest = n;
-            }
-        }
+        var largest = LevelRun.LargestAuthoredLevel();
         var run = new LevelRun(levelIndex: largest - 1);
         var manager = run.RunUntilPlayable();
         run.Host.RunFrames(SETTLE_FRAMES);

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Spindle.Host.Raylib;
+namespace Spindle.Host.Sdl;
 
 /// <summary>The game's viewport inside the window, in window pixels (origin top-left, y down).</summary>
 public readonly record struct ViewportRect(int X, int Y, int Width, int Height)
@@ -33,4 +33,11 @@ public readonly record struct ViewportRect(int X, int Y, int Width, int Height)
 
     /// <summary>A window point (y down) as a screen point of the viewport (from its bottom-left, y up).</summary>
     public Vector2 WindowToScreen(Vector2 window) => new(window.X - X, Y + Height - window.Y);
+
+    /// <summary>
+    /// A window pixel (y down) as a point of the canvas shown in the viewport, from the canvas's
+    /// bottom-left, y up; outside the viewport it lies outside the canvas. An empty viewport maps to (0, 0).
+    /// </summary>
+    public Vector2 WindowToCanvas(Vector2 window, int canvasWidth, int canvasHeight) =>
+        IsEmpty ? Vector2.Zero : new((window.X - X) * canvasWidth / Width, (Y + Height - window.Y) * canvasHeight / Height);
 }

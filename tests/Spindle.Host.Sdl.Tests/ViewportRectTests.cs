@@ -1,8 +1,8 @@
 using System.Numerics;
-using Spindle.Host.Raylib;
+using Spindle.Host.Sdl;
 using Spindle.Host.Rendering;
 
-namespace Spindle.Host.Raylib.Tests;
+namespace Spindle.Host.Sdl.Tests;
 
 public class ViewportRectTests
 {
@@ -34,5 +34,26 @@ public class ViewportRectTests
     {
         var v = ViewportRect.Fit(1280, 1140, Screen.REFERENCE_WIDTH, Screen.REFERENCE_HEIGHT);
         Assert.Equal(new Vector2(sx, sy), v.WindowToScreen(new Vector2(wx, wy)));
+    }
+
+    [Theory]
+    [InlineData(370f, 1140f, 1080, 2280, 0f, 0f)]       // a 540-wide viewport showing a full-size canvas
+    [InlineData(910f, 0f, 1080, 2280, 1080f, 2280f)]
+    [InlineData(640f, 570f, 1080, 2280, 540f, 1140f)]
+    [InlineData(640f, 570f, 540, 1140, 270f, 570f)]     // a canvas of the viewport's own size
+    public void MapsWindowPixelsIntoTheCanvasShownInTheViewport(float wx, float wy, int cw, int ch, float cx, float cy)
+    {
+        var v = ViewportRect.Fit(1280, 1140, Screen.REFERENCE_WIDTH, Screen.REFERENCE_HEIGHT);
+        Assert.Equal(new Vector2(cx, cy), v.WindowToCanvas(new Vector2(wx, wy), cw, ch));
+        Assert.Equal(Vector2.Zero, default(ViewportRect).WindowToCanvas(new Vector2(wx, wy), cw, ch));
+    }
+
+    [Fact]
+    public void PointsOfAHighDensityWindowArePixelsTimesTheDensity()
+    {
+        // A 540×1140-point window at density 2 is 1080×2280 pixels.
+        var mapping = new PointerMapping(new ViewportRect(0, 0, 1080, 2280), 2f, 1080, 2280, 1080, 2280);
+        Assert.Equal(new Vector2(200f, 2280f - 300f), mapping.ToCanvas(100f, 150f));
+        Assert.Equal(new Vector2(540f, 1140f), mapping.ToCanvasFromNormalised(0.5f, 0.5f));
     }
 }

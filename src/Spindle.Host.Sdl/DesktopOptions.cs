@@ -1,4 +1,4 @@
-namespace Spindle.Host.Raylib;
+namespace Spindle.Host.Sdl;
 
 /// <summary>How the desktop executable runs: window, frame limit, screenshot and simulated insets.</summary>
 public sealed class DesktopOptions
@@ -25,6 +25,9 @@ public sealed class DesktopOptions
 
     /// <summary>Simulated bottom banner height in reference-canvas pixels.</summary>
     public int BannerInset { get; set; }
+
+    /// <summary>Draw at the full reference size however small the window (the draw bench, like for like with the bare loop).</summary>
+    public bool FullCanvas { get; set; }
 
     /// <summary>Seconds between FPS log lines.</summary>
     public float FpsLogInterval { get; set; } = 5f;

@@ -1,7 +1,7 @@
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 
-namespace Spindle.Host.Raylib;
+namespace Spindle.Host.Sdl;
 
 /// <summary>
 /// Keeps ALSA's own error lines off stderr while the audio device is probed on Linux: on a machine

@@ -1,0 +1,236 @@
+using System.Numerics;
+using SDL;
+using Spindle.Host.Diagnostics;
+using Spindle.Host.Mathematics;
+using Spindle.Host.Rendering;
+using static SDL.SDL3;
+
+namespace Spindle.Host.Sdl;
+
+/// <summary>
+/// Draws the host's quads through SDL's renderer into the canvas texture. Quads collect in one
+/// vertex buffer while they share a texture and a scissor; each such run goes to the renderer as a
+/// single geometry call, in submission order. The buffers are kept from frame to frame and grow only
+/// when a run is longer than any before, so a frame allocates nothing.
+/// </summary>
+public sealed unsafe class SdlRenderBackend : IRenderBackend
+{
+    private readonly SDL_Renderer* renderer;
+    private readonly List<nint> textures = new() { 0 };
+    private readonly List<(int Width, int Height)> sizes = new() { (1, 1) };
+    private readonly Stack<Rect> scissors = new();
+    private SDL_Vertex[] vertices = new SDL_Vertex[4 * 1024];
+    private int[] indices = QuadIndices(1024);
+    private int quads;
+    private nint runTexture;
+
+    /// <param name="renderer">The window's renderer; its render target is set by the window.</param>
+    internal SdlRenderBackend(SDL_Renderer* renderer) => this.renderer = renderer;
+
+    /// <summary>Quads submitted in the last frame.</summary>
+    public int QuadsThisFrame { get; private set; }
+
+    /// <summary>Geometry calls (runs of one texture and scissor) in the last frame.</summary>
+    public int RunsThisFrame { get; private set; }
+
+    private int quadsDrawing;
+    private int runsDrawing;
+
+    public TextureId LoadTexture(string path)
+    {
+        var surface = DecodePng(path);
+        return surface == null ? TextureId.None : Upload(surface, path);
+    }
+
+    /// <summary>
+    /// Reads a PNG into a surface; null (and one log line) when it cannot. Touches no renderer state,
+    /// so it may run off the main thread; <see cref="Upload"/> must not.
+    /// </summary>
+    public static SDL_Surface* DecodePng(string path)
+    {
+        SDL_Surface* surface = null;
+        if (File.Exists(path))
+            surface = SDL_LoadPNG(path);
+        if (surface == null)
+            Log.Warning($"Texture not loaded: {path}");
+        return surface;
+    }
+
+    /// <summary>Makes a texture of a decoded surface and frees the surface.</summary>
+    public TextureId Upload(SDL_Surface* surface, string name)
+    {
+        var texture = SDL_CreateTextureFromSurface(renderer, surface);
+        var size = (surface->w, surface->h);
+        SDL_DestroySurface(surface);
+        if (texture == null)
+        {
+            Log.Warning($"Texture not loaded: {name} ({SDL_GetError()})");
+            return TextureId.None;
+        }
+        SDL_SetTextureScaleMode(texture, SDL_ScaleMode.SDL_SCALEMODE_LINEAR);
+        SDL_SetTextureBlendMode(texture, SDL_BlendMode.SDL_BLENDMODE_BLEND);
+        textures.Add((nint)texture);
+        sizes.Add(size);
+        return new TextureId(textures.Count - 1);
+    }
+
+    public (int Width, int Height) GetTextureSize(TextureId texture) =>
+        texture.Value > 0 && texture.Value < textures.Count && textures[texture.Value] != 0 ? sizes[texture.Value] : (1, 1);
+
+    public void UnloadTexture(TextureId texture)
+    {
+        if (texture.Value <= 0 || texture.Value >= textures.Count || textures[texture.Value] == 0)
+            return;
+        Flush();
+        SDL_DestroyTexture((SDL_Texture*)textures[texture.Value]);
+        textures[texture.Value] = 0;
+        sizes[texture.Value] = (1, 1);
+    }
+
+    /// <summary>Frees every texture; called before the renderer goes.</summary>
+    public void UnloadAll()
+    {
+        for (var i = 1; i < textures.Count; i++)
+        {
+            if (textures[i] != 0)
+                SDL_DestroyTexture((SDL_Texture*)textures[i]);
+            textures[i] = 0;
+        }
+    }
+
+    public void BeginFrame(Color clear)
+    {
+        quads = 0;
+        quadsDrawing = 0;
+        runsDrawing = 0;
+        runTexture = 0;
+        scissors.Clear();
+        SDL_SetRenderClipRect(renderer, null);
+        // Texture regions stop at their edges, as atlases with gutters expect.
+        SDL_SetRenderTextureAddressMode(renderer, SDL_TextureAddressMode.SDL_TEXTURE_ADDRESS_CLAMP, SDL_TextureAddressMode.SDL_TEXTURE_ADDRESS_CLAMP);
+        // A see-through clear colour shows the black behind it, as over the window's bars.
+        var a = Clamp(clear.A);
+        SDL_SetRenderDrawColorFloat(renderer, Clamp(clear.R) * a, Clamp(clear.G) * a, Clamp(clear.B) * a, 1f);
+        SDL_RenderClear(renderer);
+    }
+
+    public void DrawQuad(TextureId texture, in Rect uv, Vector2 topLeft, Vector2 bottomLeft, Vector2 bottomRight, Vector2 topRight, Color color)
+    {
+        float u0 = uv.X, v0 = uv.Y, u1 = uv.X + uv.Width, v1 = uv.Y + uv.Height;
+        DrawQuadUv(texture, new Vector2(u0, v0), new Vector2(u0, v1), new Vector2(u1, v1), new Vector2(u1, v0), topLeft, bottomLeft, bottomRight, topRight, color);
+    }
+
+    public void DrawQuadUv(TextureId texture, Vector2 uvTopLeft, Vector2 uvBottomLeft, Vector2 uvBottomRight, Vector2 uvTopRight,
+        Vector2 topLeft, Vector2 bottomLeft, Vector2 bottomRight, Vector2 topRight, Color color)
+    {
+        var id = texture.Value > 0 && texture.Value < textures.Count ? textures[texture.Value] : 0;
+        if (quads > 0 && id != runTexture)
+            Flush();
+        runTexture = id;
+        if ((quads + 1) * 4 > vertices.Length)
+            Grow();
+        var c = new SDL_FColor { r = Clamp(color.R), g = Clamp(color.G), b = Clamp(color.B), a = Clamp(color.A) };
+        var i = quads * 4;
+        vertices[i] = Vertex(topLeft, uvTopLeft, c);
+        vertices[i + 1] = Vertex(bottomLeft, uvBottomLeft, c);
+        vertices[i + 2] = Vertex(bottomRight, uvBottomRight, c);
+        vertices[i + 3] = Vertex(topRight, uvTopRight, c);
+        quads++;
+        quadsDrawing++;
+    }
+
+    public void PushScissor(Rect screenRect)
+    {
+        Flush();
+        scissors.Push(screenRect);
+        ApplyScissor(screenRect);
+    }
+
+    public void PopScissor()
+    {
+        if (scissors.Count == 0)
+            return;
+        Flush();
+        scissors.Pop();
+        if (scissors.Count > 0)
+            ApplyScissor(scissors.Peek());
+        else
+            SDL_SetRenderClipRect(renderer, null);
+    }
+
+    public void EndFrame()
+    {
+        Flush();
+        if (scissors.Count > 0)
+        {
+            scissors.Clear();
+            SDL_SetRenderClipRect(renderer, null);
+        }
+        QuadsThisFrame = quadsDrawing;
+        RunsThisFrame = runsDrawing;
+    }
+
+    /// <summary>Sends the open run as one geometry call.</summary>
+    private void Flush()
+    {
+        if (quads == 0)
+            return;
+        fixed (SDL_Vertex* v = vertices)
+        fixed (int* ix = indices)
+        {
+            if (!SDL_RenderGeometry(renderer, (SDL_Texture*)runTexture, v, quads * 4, ix, quads * 6))
+                Log.Error($"Drawing failed: {SDL_GetError()}");
+        }
+        quads = 0;
+        runsDrawing++;
+    }
+
+    private void Grow()
+    {
+        var capacity = vertices.Length / 2;
+        Array.Resize(ref vertices, vertices.Length * 2);
+        indices = QuadIndices(capacity * 2);
+    }
+
+    private void ApplyScissor(Rect rect)
+    {
+        // Whole pixels, grown outward.
+        var x = (int)MathF.Floor(rect.X);
+        var y = (int)MathF.Floor(rect.Y);
+        var clip = new SDL_Rect
+        {
+            x = x,
+            y = y,
+            w = Math.Max((int)MathF.Ceiling(rect.X + rect.Width) - x, 0),
+            h = Math.Max((int)MathF.Ceiling(rect.Y + rect.Height) - y, 0),
+        };
+        SDL_SetRenderClipRect(renderer, &clip);
+    }
+
+    private static SDL_Vertex Vertex(Vector2 position, Vector2 uv, SDL_FColor color) => new()
+    {
+        position = new SDL_FPoint { x = position.X, y = position.Y },
+        color = color,
+        tex_coord = new SDL_FPoint { x = uv.X, y = uv.Y },
+    };
+
+    /// <summary>Two triangles per quad over corners top-left, bottom-left, bottom-right, top-right.</summary>
+    internal static int[] QuadIndices(int quadCount)
+    {
+        var result = new int[quadCount * 6];
+        for (var q = 0; q < quadCount; q++)
+        {
+            var b = q * 4;
+            var i = q * 6;
+            result[i] = b;
+            result[i + 1] = b + 1;
+            result[i + 2] = b + 2;
+            result[i + 3] = b;
+            result[i + 4] = b + 2;
+            result[i + 5] = b + 3;
+        }
+        return result;
+    }
+
+    private static float Clamp(float c) => Math.Clamp(c, 0f, 1f);
+}
