@@ -38,10 +38,11 @@ public sealed class LevelRun
     /// <summary>
     /// Boots on <paramref name="levelIndex"/> (null: the saved level) with <paramref name="prefs"/> as the stored
     /// preferences (a restart when reused); the store's purchase sheet is answered by <see cref="Store"/>;
-    /// <paramref name="remoteSettings"/> replaces the simulated remote-settings service. Returns once the boot
-    /// has put up the loading screen and the analytics are ready (within <see cref="BOOT_FRAMES"/>).
+    /// <paramref name="remoteSettings"/> replaces the simulated remote-settings service; <paramref name="beforeBoot"/>
+    /// runs once the game is registered, before its first frame. Returns once the boot has put up the loading
+    /// screen and the analytics are ready (within <see cref="BOOT_FRAMES"/>).
     /// </summary>
-    public LevelRun(int? levelIndex = 0, bool autoPlay = false, int? seed = null, MemoryPrefsStore? prefs = null, IRemoteSettingsService? remoteSettings = null)
+    public LevelRun(int? levelIndex = 0, bool autoPlay = false, int? seed = null, MemoryPrefsStore? prefs = null, IRemoteSettingsService? remoteSettings = null, Action<GameHost>? beforeBoot = null)
     {
         Host = GameHost.Create();
         if (seed is { } s)
@@ -52,6 +53,7 @@ public sealed class LevelRun
         StoredPrefs.Store = Prefs;
         TrackerManager.Sink = Analytics;
         Context = GameBoot.Start(Host, new NullRenderBackend(), levelIndex, autoPlay, name => AudioClip.Create(name, 500, 1, 1000), purchaseDialog: Store, remoteSettings: remoteSettings);
+        beforeBoot?.Invoke(Host);
         Host.RunUntil(static () => LoadingController.instance is not null && TrackerManager.IsReady, BOOT_FRAMES);
     }
 

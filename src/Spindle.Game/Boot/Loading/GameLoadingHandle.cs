@@ -70,6 +70,9 @@ public sealed class GameLoadingHandle : Component
     /// <summary>The first screen that is loading or loaded; none before it starts.</summary>
     public Type? FirstScreen => firstScreen;
 
+    /// <summary>Real seconds since start-up when the steps started; the minimum time counts from here.</summary>
+    public double StartedAt { get; private set; } = -1;
+
     protected override void Awake()
     {
         var firstOpen = StoredPrefs.GetInt(GamePlayManager.IS_FIRST_OPEN, 1);
@@ -96,7 +99,8 @@ public sealed class GameLoadingHandle : Component
         isSceneLoaded = false;
         yield return null;
         StartLoaders();
-        var minTime = Time.RealtimeSinceStartup + minLoadingTime;
+        StartedAt = Time.RealtimeSinceStartup;
+        var minTime = StartedAt + minLoadingTime;
         var overdueTime = Time.RealtimeSinceStartup + maxLoadingTime;
         yield return null;
         while (true)
