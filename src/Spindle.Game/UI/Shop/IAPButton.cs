@@ -3,6 +3,7 @@ using Spindle.Game.Core.ScriptableArchitecture;
 using Spindle.Game.Economic;
 using Spindle.Game.PerformanceTracker;
 using Spindle.Game.Purchasing;
+using Spindle.Host.Scenes;
 using Spindle.Host.UI;
 using Spindle.Host.UI.Text;
 
@@ -21,39 +22,33 @@ public sealed class IAPButton : ExButton
     public UIEvent onAfterReward = new();
     public UIEvent onFailed = new();
 
-    private readonly Action onClickEvent;
-    private readonly Action onBeforeRewardRaise;
-    private readonly Action onPurchaseRewarded;
-    private readonly Action<string> onBuyFailed;
-    private readonly Action onPricesChanged;
+    // Made when first needed: a card copied from the shop's template starts without them.
+    private Action? onClickEvent;
+    private Action? onBeforeRewardRaise;
+    private Action? onPurchaseRewarded;
+    private Action<string>? onBuyFailed;
+    private Action? onPricesChanged;
 
-    public IAPButton()
-    {
-        onClickEvent = OnClick_Event;
-        onBeforeRewardRaise = () => onBeforeReward.Invoke();
-        onPurchaseRewarded = OnPurchaseRewarded;
-        onBuyFailed = OnBuyFailed;
-        onPricesChanged = UpdateView;
-    }
+    private Action PricesChanged => onPricesChanged ??= UpdateView;
 
     protected override void Awake()
     {
         base.Awake();
         UpdateView();
-        OnClick.AddListener(onClickEvent);
+        OnClick.AddListener(onClickEvent ??= OnClick_Event);
     }
 
     protected override void OnEnable()
     {
         base.OnEnable();
         // Prices arrive when the store has started; until then the button shows a placeholder.
-        IAPController.OnPricesChanged += onPricesChanged;
+        IAPController.OnPricesChanged += PricesChanged;
     }
 
     protected override void OnDisable()
     {
         base.OnDisable();
-        IAPController.OnPricesChanged -= onPricesChanged;
+        IAPController.OnPricesChanged -= PricesChanged;
     }
 
     public void UpdateView()
@@ -73,9 +68,9 @@ public sealed class IAPButton : ExButton
         if (config is null)
             return;
         var transaction = new IAPTransaction(config.storeId, Feature_IAP_TRACK.PLACEMENT.NONE, typeShop?.Value)
-            .OnBeforeReward(onBeforeRewardRaise)
-            .OnAfterReward(onPurchaseRewarded)
-            .OnPurchaseFail(onBuyFailed);
+            .OnBeforeReward(onBeforeRewardRaise ??= onBeforeReward.Invoke)
+            .OnAfterReward(onPurchaseRewarded ??= OnPurchaseRewarded)
+            .OnPurchaseFail(onBuyFailed ??= OnBuyFailed);
         IAPController.BuyProduct(transaction);
     }
 
@@ -86,4 +81,13 @@ public sealed class IAPButton : ExButton
     }
 
     public void OnBuyFailed(string reason) => onFailed.Invoke();
+
+    /// <summary>A copied card hears its own purchases only.</summary>
+    protected override void OnCloned(Component source)
+    {
+        base.OnCloned(source);
+        onBeforeReward = new UIEvent();
+        onAfterReward = new UIEvent();
+        onFailed = new UIEvent();
+    }
 }

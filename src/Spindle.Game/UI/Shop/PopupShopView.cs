@@ -1,4 +1,5 @@
 using System.Numerics;
+using Panecraft;
 using Spindle.Game.Core.ScriptableArchitecture;
 using Spindle.Game.Elements;
 using Spindle.Host.Mathematics;
@@ -31,6 +32,13 @@ public sealed class PopupShopView : StagewiseUICanvasWithAnimation
     public GameObject? backButton;
     public Canvas? backgroundCanvas;
     public PopupShopElement.Layout layout;
+
+    protected override void Awake()
+    {
+        base.Awake();
+        // The back button closes this shop: wired here, as a copy of the template starts without listeners.
+        backButton?.GetComponent<ExButton>()?.OnClick.AddListener(ReleaseCanvas);
+    }
 
     public override void OnActiveWithData(object? data)
     {

@@ -112,7 +112,7 @@ public static class ShopTemplate
                                         },
                                         back = UiBuild.RectNode("Back", new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(30f, -190f), new Vector2(160f, -60f)) with
                                         {
-                                            Components = [new Image { Sprite = ui?.GetSprite("button_close"), RaycastTarget = true }, BackButton(view, press)],
+                                            Components = [new Image { Sprite = ui?.GetSprite("button_close"), RaycastTarget = true }, new ExButton { currentMode = ExSelectable.Mode.Extension, customTransition = press }],
                                         },
                                     ],
                                 },
@@ -132,13 +132,6 @@ public static class ShopTemplate
         view.safeView = safe.Built!.RectTransform;
         scroller.Content = column.Built!.RectTransform;
         return template;
-    }
-
-    private static ExButton BackButton(PopupShopView view, ExSelectableTransition press)
-    {
-        var button = new ExButton { currentMode = ExSelectable.Mode.Extension, customTransition = press };
-        button.OnClick.AddListener(view.ReleaseCanvas);
-        return button;
     }
 
     private static string Title(IAPConfig? products, string id) => products?.GetProduct(id).title ?? id;
