@@ -89,7 +89,7 @@ public static class MainMenuScene
                             [
                                 UiBuild.RectNode("Number", Vector2.Zero, Vector2.One, new Vector2(0f, 16f), Vector2.Zero) with
                                 {
-                                    Components = [currentText = UiBuild.TextOf("1", 96f, Color.White)],
+                                    Components = [currentText = Bold(UiBuild.TextOf("1", 100f, Color.White))],
                                 },
                                 UiBuild.RectNode("Skull", new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(-52f, -40f), new Vector2(52f, 64f)) with
                                 {
@@ -142,6 +142,13 @@ public static class MainMenuScene
         return view;
     }
 
+    /// <summary>Numbers written without markup take the bold face directly.</summary>
+    private static TextComponent Bold(TextComponent text)
+    {
+        text.Font = FontAsset.Default?.BoldFace ?? FontAsset.Default;
+        return text;
+    }
+
     /// <summary>The common press: shrink, click, spring back.</summary>
     private static SimpleButtonTransitions Press(AudioCue click)
     {
@@ -184,7 +191,7 @@ public static class MainMenuScene
             [
                 UiBuild.RectNode("Number", Vector2.Zero, Vector2.One, new Vector2(0f, 12f), Vector2.Zero) with
                 {
-                    Components = [number = UiBuild.TextOf(string.Empty, 66f, INK)],
+                    Components = [number = Bold(UiBuild.TextOf(string.Empty, 64f, INK))],
                 },
                 skull = UiBuild.RectNode("Skull", new Vector2(1f, 1f), new Vector2(1f, 1f), new Vector2(-58f, -58f), new Vector2(22f, 22f)) with
                 {

@@ -26,7 +26,10 @@ public static class ShopTemplate
     public const string TITLE = "Shop";
     public const float HEADER_HEIGHT = 250f;
     public const float CARD_WIDTH = 1000f;
-    public const float SPACING = 30f;
+    public const float SPACING = 24f;
+    public const float BUNDLE_HEIGHT = 410f;
+    public const float REMOVE_ADS_HEIGHT = 270f;
+    public const float COIN_HEIGHT = 440f;
     public static readonly Color INK = new(0.33f, 0.18f, 0.45f);
     public static readonly Color SOFT_INK = new(0.48f, 0.36f, 0.58f);
 
@@ -183,33 +186,33 @@ public static class ShopTemplate
         var chips = new List<Node>();
         for (var i = 0; i < bundle.itemType.Length && i < bundle.count.Length; i++)
             chips.Add(Chip(menu, ui, bundle.itemType[i], bundle.count[i], i));
-        return Card(context, press, bundle, 440f, menu?.GetSprite("shop_card_gold"), price =>
+        return Card(context, press, bundle, BUNDLE_HEIGHT, menu?.GetSprite("shop_card_gold"), price =>
         [
-            UiBuild.RectNode("Art", new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(40f, -170f), new Vector2(380f, 170f)) with
+            UiBuild.RectNode("Art", new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(40f, -160f), new Vector2(360f, 160f)) with
             {
                 Components = [UiBuild.ImageOf(menu?.GetSprite(art), Color.White)],
             },
-            Label("Title", title, 66f, INK, new Vector2(400f, -130f), new Vector2(-40f, -40f)),
-            UiBuild.RectNode("Items", new Vector2(0f, 1f), Vector2.One, new Vector2(400f, -300f), new Vector2(-40f, -150f)) with
+            Label("Title", title, 64f, INK, new Vector2(400f, -120f), new Vector2(-40f, -36f)),
+            UiBuild.RectNode("Items", new Vector2(0f, 1f), Vector2.One, new Vector2(400f, -256f), new Vector2(-30f, -124f)) with
             {
-                Components = [new GridLayoutGroup { CellSize = new Vector2(180f, 66f), Spacing = new Vector2(10f, 12f), ChildAlignment = TextAnchor.UpperLeft }],
+                Components = [new GridLayoutGroup { CellSize = new Vector2(184f, 60f), Spacing = new Vector2(4f, 8f), ChildAlignment = TextAnchor.UpperLeft }],
                 Children = [.. chips],
             },
-            PriceButton(ui, new Vector2(1f, 0f), new Vector2(-340f, 36f), new Vector2(-40f, 150f), price),
+            PriceButton(ui, new Vector2(1f, 0f), new Vector2(-340f, 32f), new Vector2(-40f, 140f), price),
         ]);
     }
 
     /// <summary>The ad-free offer: the no-ads badge, its title, a line and its price.</summary>
     private static Node RemoveAdsCard(GameContext context, SpriteAtlas? menu, ExSelectableTransition press, StoreConfig config, string title) =>
-        Card(context, press, config, 300f, menu?.GetSprite("shop_card"), price =>
+        Card(context, press, config, REMOVE_ADS_HEIGHT, menu?.GetSprite("shop_card"), price =>
         [
-            UiBuild.RectNode("Art", new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(50f, -120f), new Vector2(290f, 120f)) with
+            UiBuild.RectNode("Art", new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(50f, -110f), new Vector2(270f, 110f)) with
             {
                 Components = [UiBuild.ImageOf(menu?.GetSprite("no_ads"), Color.White)],
             },
-            Label("Title", title, 66f, INK, new Vector2(320f, -130f), new Vector2(-40f, -40f)),
-            Label("Note", REMOVE_ADS_NOTE, 42f, SOFT_INK, new Vector2(320f, -200f), new Vector2(-340f, -130f)),
-            PriceButton(SpriteAtlas.Load("Art/ui"), new Vector2(1f, 0f), new Vector2(-340f, 40f), new Vector2(-40f, 154f), price),
+            Label("Title", title, 64f, INK, new Vector2(310f, -120f), new Vector2(-40f, -36f)),
+            Label("Note", REMOVE_ADS_NOTE, 42f, SOFT_INK, new Vector2(310f, -230f), new Vector2(-350f, -124f)),
+            PriceButton(SpriteAtlas.Load("Art/ui"), new Vector2(1f, 0f), new Vector2(-340f, 36f), new Vector2(-40f, 144f), price),
         ]);
 
     /// <summary>The three coin packs in a row, each a tile of its own.</summary>
@@ -224,25 +227,25 @@ public static class ShopTemplate
         }
         return UiBuild.RectNode("Coin Packs", new Vector2(0.5f, 1f), new Vector2(0.5f, 1f)) with
         {
-            SizeDelta = new Vector2(CARD_WIDTH, 470f),
+            SizeDelta = new Vector2(CARD_WIDTH, COIN_HEIGHT),
             Components =
             [
                 new HorizontalLayoutGroup { Spacing = 20f, ChildAlignment = TextAnchor.MiddleCenter, ChildControlWidth = false, ChildControlHeight = false, ChildForceExpandWidth = false, ChildForceExpandHeight = false },
-                new LayoutElement { PreferredHeight = 470f },
+                new LayoutElement { PreferredHeight = COIN_HEIGHT },
             ],
             Children = [.. tiles],
         };
     }
 
     private static Node CoinTile(GameContext context, SpriteAtlas? menu, SpriteAtlas? ui, ExSelectableTransition press, SimpleStoreConfig pack, string art) =>
-        Card(context, press, pack, 470f, menu?.GetSprite("shop_card"), price =>
+        Card(context, press, pack, COIN_HEIGHT, menu?.GetSprite("shop_card"), price =>
         [
-            UiBuild.RectNode("Art", new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(-130f, -250f), new Vector2(130f, -20f)) with
+            UiBuild.RectNode("Art", new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(-130f, -244f), new Vector2(130f, -14f)) with
             {
                 Components = [UiBuild.ImageOf(menu?.GetSprite(art), Color.White)],
             },
-            Label("Amount", "<b>" + pack.count.ToString("#,0", CultureInfo.InvariantCulture) + "</b>", 64f, INK, new Vector2(20f, -330f), new Vector2(-20f, -250f), new Vector2(0f, 1f)),
-            PriceButton(ui, new Vector2(0.5f, 0f), new Vector2(-130f, 30f), new Vector2(130f, 140f), price),
+            Label("Amount", "<b>" + pack.count.ToString("#,0", CultureInfo.InvariantCulture) + "</b>", 62f, INK, new Vector2(20f, -318f), new Vector2(-20f, -242f), new Vector2(0f, 1f)),
+            PriceButton(ui, new Vector2(0.5f, 0f), new Vector2(-130f, 28f), new Vector2(130f, 134f), price),
         ], width: 320f);
 
     /// <summary>A card that is itself the purchase button of <paramref name="config"/>; <paramref name="content"/> builds its parts around the price text.</summary>
@@ -278,17 +281,18 @@ public static class ShopTemplate
         var amount = type.IsInfinite()
             ? count.ToString(CultureInfo.InvariantCulture) + "h"
             : type == ItemType.Coin ? count.ToString("#,0", CultureInfo.InvariantCulture) : type == ItemType.RemoveAds ? string.Empty : "x" + count.ToString(CultureInfo.InvariantCulture);
-        var label = UiBuild.TextOf("<b>" + amount + "</b>", 44f, INK);
+        var label = UiBuild.TextOf("<b>" + amount + "</b>", 40f, INK);
         label.HorizontalAlignment = HorizontalTextAlignment.Left;
+        label.WordWrap = false;
         return UiBuild.RectNode("Item " + index, new Vector2(0f, 1f), new Vector2(0f, 1f)) with
         {
             Children =
             [
-                UiBuild.RectNode("Icon", new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(0f, -33f), new Vector2(66f, 33f)) with
+                UiBuild.RectNode("Icon", new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(0f, -29f), new Vector2(58f, 29f)) with
                 {
                     Components = [UiBuild.ImageOf(ItemIcon(menu, ui, type), Color.White)],
                 },
-                UiBuild.RectNode("Amount", Vector2.Zero, Vector2.One, new Vector2(74f, 0f), Vector2.Zero) with { Components = [label] },
+                UiBuild.RectNode("Amount", Vector2.Zero, Vector2.One, new Vector2(64f, 0f), Vector2.Zero) with { Components = [label] },
             ],
         };
     }
