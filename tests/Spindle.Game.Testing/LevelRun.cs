@@ -97,10 +97,10 @@ public sealed class LevelRun
 
     public MainMenuView? Menu => GameObject.FindFirstObjectByType<MainMenuView>();
 
-    /// <summary>Steps until the main menu has shown itself and its loading screen has gone.</summary>
+    /// <summary>Steps until the main menu has shown itself and its loading screen has gone (no longer taking taps).</summary>
     public MainMenuView RunUntilMainMenu(int maxFrames = 2000)
     {
-        Harness.Require(Host.RunUntil(() => Menu is { IsShown: true } && !Loading.isShow, maxFrames), "the main menu did not show");
+        Harness.Require(Host.RunUntil(() => Menu is { IsShown: true } && !Loading.isShow && !Loading.GameObject.ActiveSelf, maxFrames), "the main menu did not show");
         return Menu!;
     }
 
