@@ -115,7 +115,8 @@ public static class GameBoot
 
         var shop = DataAsset.Create<PopupShopElement>(nameof(PopupShopElement));
         shop.reference = new AssetReferenceElement(nameof(PopupShopElement));
-        Catalogue.RegisterTemplate(nameof(PopupShopElement), ShopTemplate.Build(context, shop));
+        // Built the first time the shop opens: start-up does not wait for its cards.
+        Catalogue.RegisterTemplate(nameof(PopupShopElement), () => ShopTemplate.Build(context, shop));
 
         manager.elementCollection.elements = [loading, gamePlay, inGame, mainMenu, shop];
         Catalogue.RegisterAsset(PackagePath.ManagerPath(PackagePath.PathType.ProjectPath), manager);
