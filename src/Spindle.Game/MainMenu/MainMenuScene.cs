@@ -149,13 +149,13 @@ public static class MainMenuScene
         return text;
     }
 
-    /// <summary>The common press: shrink, click, spring back.</summary>
-    private static SimpleButtonTransitions Press(AudioCue click)
+    /// <summary>The shell's common press: shrink to <paramref name="scale"/>, click, spring back.</summary>
+    internal static SimpleButtonTransitions Press(AudioCue click, float scale = 0.88f)
     {
         var press = DataAsset.Create<SimpleButtonTransitions>("Menu Press");
         press.speedIn = 1.6f;
         press.speedOut = 0.9f;
-        press.highlightScale = 0.88f;
+        press.highlightScale = scale;
         press.audioClick = click;
         return press;
     }

@@ -57,11 +57,8 @@ public static class ShopTemplate
         var ui = SpriteAtlas.Load("Art/ui");
         var store = context.Economy.storeConfig;
         var products = context.Economy.iapConfig;
-        var press = DataAsset.Create<SimpleButtonTransitions>("Shop Press");
-        press.speedIn = 1.6f;
-        press.speedOut = 0.9f;
-        press.highlightScale = 0.94f;
-        press.audioClick = context.Audio.Cue("click");
+        // Cards are large: they give a little less under the finger.
+        var press = MainMenu.MainMenuScene.Press(context.Audio.Cue("click"), scale: 0.94f);
 
         var cards = new List<Node>();
         foreach (var (id, art) in BUNDLES)
