@@ -27,8 +27,11 @@ public static class ManagerScene
     public const string NAME = "Manager";
     public const string TEXT_SETTINGS_KEY = "Text Settings";
 
-    /// <summary>Bar units per second of the progress loading screen: the bar is seen filling, not waited on.</summary>
-    public const float LOADING_BAR_SPEED = 0.8f;
+    /// <summary>
+    /// Bar units per second of the progress loading screen. The loading steps and the level's own steps set
+    /// its target; the bar only has to be seen filling, so it keeps up with them and is not waited on.
+    /// </summary>
+    public const float LOADING_BAR_SPEED = 1.6f;
 
     public static void Build(GameContext context, BootOptions options)
     {

@@ -20,6 +20,7 @@ public sealed class MainMenuView : StagewiseUICanvasWithAnimation
     public const int MUSIC_TRACK = 0;
     public const float FAKE_PROGRESS_STEP = 0.1f;
     public const float FAKE_PROGRESS_INTERVAL = 0.1f;
+    public const string OPENED_LOG = "Main menu opened.";
     public const string SHOWN_LOG = "Main menu shown.";
 
     public InfoData? infoData;
@@ -38,6 +39,7 @@ public sealed class MainMenuView : StagewiseUICanvasWithAnimation
 
     public override void OnActiveWithData(object? data)
     {
+        Log.Info(OPENED_LOG);
         backgroundMusic?.Play(MUSIC_TRACK);
         var loading = Convert<ProgressLoading?>(data);
         if (loading is null)
