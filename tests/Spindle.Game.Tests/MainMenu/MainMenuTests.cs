@@ -7,6 +7,7 @@ using Spindle.Game.MainMenu;
 using Spindle.Game.UI.Shop;
 using Spindle.Host.Prefs;
 using Spindle.Host.Scenes;
+using Stagewise;
 using Stagewise.Commands;
 using Stagewise.Elements;
 using Stagewise.Internal;
@@ -135,6 +136,22 @@ public sealed class MainMenuTests
         Assert.Null(menu.Run.Menu);
         Assert.Equal(menu.Run.Context.LevelIndex.Value, manager.LevelIndex);
         Assert.Equal(0, menu.Count<PopupRefillElement>());
+    }
+
+    [Fact]
+    public void A_level_screen_that_cannot_be_loaded_brings_the_player_back_to_the_menu_and_its_loading_screen_goes()
+    {
+        var menu = new MenuRun();
+        StagewiseRuntimeController.GetElements()!.GetElement(typeof(Spindle.Game.Elements.GamePlayElement))!.reference = new AssetReferenceElement("No Such Scene", isScene: true);
+        using var log = Spindle.Host.Diagnostics.Log.Capture();
+
+        PlayButton.OnClick_Play();
+        var back = menu.Run.RunUntilMainMenu();
+
+        Assert.NotSame(menu.Menu, back);
+        Assert.Contains("GamePlayElement could not be loaded; back to the main menu.", log.Errors);
+        Assert.Null(menu.Run.Manager);
+        Assert.False(menu.Run.Loading.isShow);
     }
 
     [Fact]
