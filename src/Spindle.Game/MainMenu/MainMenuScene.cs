@@ -269,7 +269,7 @@ public static class MainMenuScene
                     [
                         UiBuild.RectNode("Text", Vector2.Zero, Vector2.One, new Vector2(56f, 10f), new Vector2(-20f, 0f)) with
                         {
-                            Components = [banner = UiBuild.TextOf(PlayButton.HARD_TEXT, 46f, Color.White)],
+                            Components = [banner = Bold(UiBuild.TextOf(PlayButton.HARD_TEXT, 46f, Color.White))],
                         },
                     ],
                 },
