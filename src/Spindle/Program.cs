@@ -48,7 +48,7 @@ static void Start(GameHost host, IRenderBackend backend, GameFlags game)
     if (game.TestScene)
         TestScene.Build();
     else
-        GameBoot.Start(host, backend, game.Level, game.AutoPlay, adCallbacks: new SdkCallbackWorker(), purchaseDialog: PurchaseAnswers(game));
+        GameBoot.Start(host, backend, game.Level, game.AutoPlay, adCallbacks: new SdkCallbackWorker(), purchaseDialog: PurchaseAnswers(game), playLevelFirst: game.NeedsTapScript);
     if (game.ShowAd is { } adFormat)
     {
         var preview = new GameObject("Ad Preview");

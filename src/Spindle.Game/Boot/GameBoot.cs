@@ -50,9 +50,10 @@ public static class GameBoot
     /// <paramref name="adCallbacks"/> is the thread the simulated ad network reports on (the main thread when none);
     /// <paramref name="levelIndex"/>, when given, is the level play opens on first, on any launch;
     /// <paramref name="purchaseDialog"/> answers the local store (the in-window sheet when none);
-    /// <paramref name="remoteSettings"/> replaces the simulated remote-settings service.
+    /// <paramref name="remoteSettings"/> replaces the simulated remote-settings service; with <paramref name="playLevelFirst"/>
+    /// (auto play, a tap script) every launch opens level play on the saved level instead of the main menu.
     /// </summary>
-    public static GameContext Start(GameHost host, IRenderBackend backend, int? levelIndex = null, bool autoPlay = false, Func<string, AudioClip?>? loadClip = null, ISdkCallbackThread? adCallbacks = null, IPurchaseDialog? purchaseDialog = null, IRemoteSettingsService? remoteSettings = null)
+    public static GameContext Start(GameHost host, IRenderBackend backend, int? levelIndex = null, bool autoPlay = false, Func<string, AudioClip?>? loadClip = null, ISdkCallbackThread? adCallbacks = null, IPurchaseDialog? purchaseDialog = null, IRemoteSettingsService? remoteSettings = null, bool playLevelFirst = false)
     {
         InitializationLoader.InitTaskLoop(host);
         UiRuntime.Install(host, backend);
@@ -69,7 +70,7 @@ public static class GameBoot
         var context = new GameContext { Audio = audio };
         GamePlayManager.IsAutoPlay = autoPlay;
 
-        var options = new BootOptions { StartLevel = levelIndex, RemoteSettings = remoteSettings, PurchaseDialog = purchaseDialog };
+        var options = new BootOptions { StartLevel = levelIndex, PlayLevelFirst = playLevelFirst || autoPlay, RemoteSettings = remoteSettings, PurchaseDialog = purchaseDialog };
         RegisterScenes(context, options);
         RegisterFlow(context);
         SceneManager.LoadSceneAsync(InitializationLoader.BOOT_SCENE_INDEX);

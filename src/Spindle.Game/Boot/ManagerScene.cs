@@ -71,6 +71,7 @@ public static class ManagerScene
                     importantData = [local, remote],
                     levelIndex = context.LevelIndex,
                     startLevel = options.StartLevel,
+                    playLevelFirst = options.PlayLevelFirst,
                 },
             ],
         }.Build();
@@ -94,6 +95,9 @@ public sealed record BootOptions
 {
     /// <summary>A level to open first, whatever the launch (the command line's --level); none: the usual first screen.</summary>
     public int? StartLevel { get; init; }
+
+    /// <summary>Level play opens first on every launch, on the saved level (auto play and tap scripts have nothing to do on the menu).</summary>
+    public bool PlayLevelFirst { get; init; }
 
     /// <summary>The remote-settings service; none: the desktop's simulated one, from its file.</summary>
     public IRemoteSettingsService? RemoteSettings { get; init; }

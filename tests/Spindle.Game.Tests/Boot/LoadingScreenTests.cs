@@ -206,4 +206,17 @@ public sealed class LoadingScreenTests
         Assert.Equal(6, manager.LevelIndex);
         Assert.Null(run.Menu);
     }
+
+    [Fact]
+    public void Auto_play_goes_straight_into_the_saved_level_on_a_later_launch()
+    {
+        var prefs = Launch(first: false);
+        prefs.SetString(Spindle.Game.Storage.GameStorage.k_Path, "{\"playerData\":{\"levelIndex\":3}}");
+        var run = new LevelRun(levelIndex: null, autoPlay: true, prefs: prefs, remoteSettings: Remote());
+
+        var manager = run.RunUntilPlayable();
+
+        Assert.Equal(3, manager.LevelIndex);
+        Assert.Null(run.Menu);
+    }
 }

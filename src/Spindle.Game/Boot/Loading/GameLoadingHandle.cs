@@ -53,6 +53,9 @@ public sealed class GameLoadingHandle : Component
     /// <summary>A level the launch asked for: level play opens on it first, whatever the launch.</summary>
     public int? startLevel;
 
+    /// <summary>Level play opens first on the saved level, whatever the launch.</summary>
+    public bool playLevelFirst;
+
     private readonly Action onLoading;
     private readonly Action<SceneInstance> onFirstScreenCompleted;
     private readonly OnAddCommandCompleted onFirstScreenAdded;
@@ -204,12 +207,12 @@ public sealed class GameLoadingHandle : Component
         isSceneLoaded = true;
     }
 
-    /// <summary>Level play on the very first launch (or on the level the launch asked for), else the main menu.</summary>
+    /// <summary>Level play on the very first launch (or when the launch asked for it), else the main menu.</summary>
     private void GetSceneLoad()
     {
         if (startLevel is { } level)
             levelIndex?.SetValue(Math.Max(level, 0));
-        OpenScreen(startLevel is not null || isFirstOpen ? typeof(GamePlayElement) : typeof(MainMenuElement));
+        OpenScreen(startLevel is not null || playLevelFirst || isFirstOpen ? typeof(GamePlayElement) : typeof(MainMenuElement));
     }
 
     private void OpenScreen(Type screen)
