@@ -30,6 +30,8 @@ public sealed class GameFlags
     /// <summary>Ask for one ad of this format once one has loaded.</summary>
     public Spindle.Game.Advertising.AdFormat? ShowAd { get; set; }
 
+    /// <summary>Open this shared popup over level play once it has loaded (see <see cref="PopupPreview.NAMES"/>).</summary>
+    public string? ShowPopup { get; set; }
     /// <summary>A product to buy from the local test store once the level is on screen.</summary>
     public string? Buy { get; set; }
 

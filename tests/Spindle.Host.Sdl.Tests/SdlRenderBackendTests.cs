@@ -52,6 +52,23 @@ public sealed class SdlRenderBackendTests : IDisposable
         Backend.EndFrame();
         Assert.Equal(runs, Backend.RunsThisFrame);
         Assert.Equal(frame.Count(c => c is 'r' or 'g'), Backend.QuadsThisFrame);
+        // The frame's set-up, one call per run and one per scissor change: never one per quad.
+        Assert.Equal(4 + runs + frame.Count(c => c is '[' or ']'), Backend.NativeCallsThisFrame);
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(430)]
+    [InlineData(5000)]
+    public void NativeCallsGrowWithRunsNotQuads(int quads)
+    {
+        Backend.BeginFrame(background);
+        for (var i = 0; i < quads; i++)
+            Quad(red, i % 60, 0f, 4f);
+        Quad(green, 0f, 0f, 4f);
+        Backend.EndFrame();
+        Assert.Equal(2, Backend.RunsThisFrame);
+        Assert.Equal(6, Backend.NativeCallsThisFrame);
     }
 
     [Fact]
@@ -112,7 +129,9 @@ public sealed class SdlRenderBackendTests : IDisposable
             Backend.EndFrame();
         }
 
-        Frame(5000);
+        // A few frames first, so the runtime's own first-call work is done before the steady one is counted.
+        for (var i = 0; i < 3; i++)
+            Frame(5000);
         Assert.Equal(2, Backend.RunsThisFrame);
         var before = GC.GetAllocatedBytesForCurrentThread();
         Frame(5000);

@@ -43,6 +43,14 @@ public abstract class AdsNetworkManager : Component
     {
     }
 
+    /// <summary>The answer to a show request a slot was offered: true when it took it; otherwise "ad_not_ready" with the requested format.</summary>
+    protected bool Accepted(bool accepted, AdFormat format, string adsPosition)
+    {
+        if (!accepted)
+            Tracking(IAAController.GetAdFormatString(format) ?? string.Empty, adsPosition);
+        return accepted;
+    }
+
     /// <summary>Reports that a show request found no ready ad.</summary>
     public void Tracking(string adFormat, string placement) =>
         InAppAdvertisingEvent.AdsDisplayFail(new AdDisplayFailContent(

@@ -142,6 +142,9 @@ public sealed class IAAController : Component
     public static float GetTimeRequestInternet() =>
         Instance?.baseConfig?.GetTimeRequestInternet() ?? DEFAULT_TIME_REQUEST_INTERNET;
 
+    /// <summary>Whether a banner slot may create its banner (false once ads are off); true when nobody says.</summary>
+    public static bool IsInitializationBanner() => Instance?.baseConfig?.IsInitializationBanner() ?? true;
+
     public static bool IsAdsShowing()
     {
         var controller = Instance;
@@ -274,8 +277,6 @@ public sealed class IAAController : Component
         DelayShowAdInterstitial();
         MainThreadDispatcher.RunOnMainThread(action);
     }
-
-    /// <summary>Forgets the published controller (tests start a new host).</summary>
 
     private static float Now => (float)Time.RealtimeSinceStartup;
 

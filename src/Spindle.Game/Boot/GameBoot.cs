@@ -11,6 +11,7 @@ using Spindle.Game.Boot.RemoteSettings;
 using Spindle.Game.MainMenu;
 using Spindle.Game.Purchasing.Store;
 using Spindle.Game.Scenes;
+using Spindle.Game.Scenes.Popups;
 using Spindle.Game.UI.Shop;
 using Spindle.Host.Diagnostics;
 using Spindle.Host.UI.Text;
@@ -58,8 +59,6 @@ public static class GameBoot
         InitializationLoader.InitTaskLoop(host);
         UiRuntime.Install(host, backend);
         CoreServicesTicker.Install(host);
-        SimulatedBanner.Install(host);
-        AdvertisingSetup.InstallSimulated(host, adCallbacks);
         Clock.IsNetworkReachable = () => Network.IsReachable;
         // Remote settings keep the ad SDK choice in the stored preferences.
         RemoteData.SetIntPreference = StoredPrefs.SetInt;
@@ -69,6 +68,7 @@ public static class GameBoot
         GameObject.DontDestroyOnLoad(audio.Manager.GameObject);
         var context = new GameContext { Audio = audio };
         GamePlayManager.IsAutoPlay = autoPlay;
+        AdvertisingSetup.InstallSimulated(host, context.Storage, adCallbacks);
 
         var options = new BootOptions { StartLevel = levelIndex, PlayLevelFirst = playLevelFirst || autoPlay, RemoteSettings = remoteSettings, PurchaseDialog = purchaseDialog };
         RegisterScenes(context, options);
@@ -119,7 +119,7 @@ public static class GameBoot
         // Built the first time the shop opens: start-up does not wait for its cards.
         Catalogue.RegisterTemplate(nameof(PopupShopElement), () => ShopTemplate.Build(context, shop));
 
-        manager.elementCollection.elements = [loading, gamePlay, inGame, mainMenu, shop];
+        manager.elementCollection.elements = [loading, gamePlay, inGame, mainMenu, shop, .. SharedPopups.Register(context)];
         Catalogue.RegisterAsset(PackagePath.ManagerPath(PackagePath.PathType.ProjectPath), manager);
     }
 }

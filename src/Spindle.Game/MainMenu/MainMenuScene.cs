@@ -2,6 +2,7 @@ using System.Numerics;
 using Panecraft;
 using Spindle.Game.Core.AudioSystem;
 using Spindle.Game.Core.LifeSystem;
+using Spindle.Game.Data.Item;
 using Spindle.Game.Elements;
 using Spindle.Game.Scenes;
 using Spindle.Host.Animation;
@@ -26,6 +27,9 @@ public static class MainMenuScene
     public const string MENU_ATLAS = "Art/menu";
     public const float TOOLBAR_HEIGHT = 300f;
     public static readonly Color INK = new(0.33f, 0.18f, 0.45f);
+
+    /// <summary>Where the coin counter's left edge sits, from the top centre: it grows to the right with its digits.</summary>
+    public static readonly Vector2 COINS_AT = new(-140f, -130f);
 
     /// <summary>Where the current level and the next ones sit, as fractions of the screen: on the path painted in the backdrop.</summary>
     public static readonly Vector2 CURRENT_AT = new(0.5f, 0.395f);
@@ -108,14 +112,8 @@ public static class MainMenuScene
                 {
                     Children =
                     [
-                        InGameTemplate.Lives(ui, out lives, out unlimited) with
-                        {
-                            AnchorMin = new Vector2(0f, 1f),
-                            AnchorMax = new Vector2(0f, 1f),
-                            OffsetMin = new Vector2(30f, -200f),
-                            OffsetMax = new Vector2(290f, -60f),
-                        },
-                        Coins(ui),
+                        LivesNode(context, ui, out lives, out unlimited),
+                        context.FlyIn.Counter("Coins", context.Storage.PlayerData, ResourcesType.Coin, ItemType.Coin, ui?.GetSprite("coin"), ui, new Vector2(0.5f, 1f), COINS_AT, out _),
                         RoundButton("Settings", ui?.GetSprite("button_settings"), new Vector2(-170f, -210f), new Vector2(-30f, -70f), press, static () => GameCommand.Add<PopupSettingElement>().Build()),
                         RemoveAds(context, menu, press),
                         UiBuild.RectNode("Play", new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(-330f, TOOLBAR_HEIGHT + 60f), new Vector2(330f, TOOLBAR_HEIGHT + 290f)) with
@@ -202,22 +200,26 @@ public static class MainMenuScene
         };
     }
 
-    /// <summary>The coin counter at the top.</summary>
-    private static Node Coins(SpriteAtlas? ui) =>
-        UiBuild.RectNode("Coins", new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(-150f, -200f), new Vector2(170f, -60f)) with
+    /// <summary>The lives at the top left; granted lives and unlimited time fly to its heart.</summary>
+    private static Node LivesNode(GameContext context, SpriteAtlas? ui, out LifeUI lives, out Node unlimited)
+    {
+        var node = InGameTemplate.Lives(ui, out lives, out unlimited);
+        return node with
         {
+            AnchorMin = new Vector2(0f, 1f),
+            AnchorMax = new Vector2(0f, 1f),
+            OffsetMin = new Vector2(30f, -200f),
+            OffsetMax = new Vector2(290f, -60f),
             Children =
             [
-                UiBuild.RectNode("Plate", Vector2.Zero, Vector2.One, new Vector2(56f, 26f), new Vector2(0f, -26f)) with
+                .. node.Children,
+                UiBuild.RectNode("Heart Target", new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(0f, -62f), new Vector2(124f, 62f)) with
                 {
-                    Components = [UiBuild.ImageOf(ui?.GetSprite("panel_hud"), Color.White, sliced: true)],
-                },
-                UiBuild.RectNode("Coin", new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(0f, -58f), new Vector2(116f, 58f)) with
-                {
-                    Components = [UiBuild.ImageOf(ui?.GetSprite("coin"), Color.White)],
+                    Components = [context.FlyIn.Target(ItemType.Life), context.FlyIn.Target(ItemType.InfinityLife)],
                 },
             ],
         };
+    }
 
     private static Node RoundButton(string name, Sprite? sprite, Vector2 min, Vector2 max, ExSelectableTransition press, Action onClick)
     {

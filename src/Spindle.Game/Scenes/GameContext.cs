@@ -1,11 +1,13 @@
 using Spindle.Game.Core.ScriptableArchitecture;
 using Spindle.Game.Data;
+using Spindle.Game.Data.Item;
 using Spindle.Game.Economic;
 using Spindle.Game.Purchasing;
 using Spindle.Game.GamePlay;
 using Spindle.Game.GamePlay.Data;
 using Spindle.Game.GamePlay.Graphics;
 using Spindle.Game.GamePlay.Logic;
+using Spindle.Game.Scenes.Popups;
 using Spindle.Game.Storage;
 using Spindle.Host.Assets;
 using Spindle.Host.Mathematics;
@@ -37,6 +39,14 @@ public sealed class GameContext
 
     /// <summary>The shop's name, carried by the purchases started in it ("MainMenu" or "Popup").</summary>
     public StringVariable ShopType { get; } = DataAsset.Create<StringVariable>("Type Shop");
+
+    private RewardFlyIn? flyIn;
+
+    /// <summary>The item types' pictures (reward lists, the shop).</summary>
+    public ItemManager Items { get; } = GameItems.Build();
+
+    /// <summary>The reward fly-in's spray, targets and counters, built on first use.</summary>
+    public RewardFlyIn FlyIn => flyIn ??= new RewardFlyIn(Audio.Cue("coin"));
 
     /// <summary>The board views' templates, built on first use and kept for every later level.</summary>
     public BoardTemplates Board => board ??= new BoardTemplates(BoardEffects, GameColor, Audio.Cue("collect"));

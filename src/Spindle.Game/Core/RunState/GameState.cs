@@ -75,10 +75,9 @@ public sealed class GameState
     // MainMenuElement: the remove-ads offer is due.
     internal bool ShowPopupAds;
 
-    // GameManager and RemoteDataLoader: the manager, the started flag, the remote-settings service's state
-    // and the loading screen's timing record.
+    // GameManager and RemoteDataLoader: the manager, the remote-settings service's state and the loading
+    // screen's timing record (the started flag is the game manager's, below).
     internal Boot.GameManager? GameManager;
-    internal bool IsStartGame;
     internal bool RemoteIsInitialized;
     internal bool RemoteIsInitializing;
     internal bool RemoteCanRelease;
@@ -117,6 +116,19 @@ public sealed class GameState
     internal IAAController? AdController;
     internal readonly InAppAdvertisingEvent.Listeners Ads = new();
     internal Advertising.Mediation.OnMediationAdsRevenue? AdsRevenue;
+
+    // WendoNetworkManager: the publisher SDK's plugin class and the host's activity.
+    internal Spindle.Host.Platform.Java.JavaClass? WendoController;
+    internal Spindle.Host.Platform.Java.JavaObject? WendoActivity;
+
+    // GameManager: the game counts as started (the main menu has appeared).
+    internal bool IsStartGame;
+    // RewardParticleTarget and RuntimeUtilities: the enabled fly-in targets and the shared fly-in action.
+    internal readonly List<UI.Reward.RewardParticleTarget> ParticleTargets = new(5);
+    internal Action<Data.Item.ItemType, Host.Scenes.Transform, Host.Rendering.Sprite?, Action?, Action?>? ActiveParticleUpdateResource;
+
+    // ReviewManager: the in-app review service (the desktop's test review unless a test sets another).
+    internal UI.Review.IInAppReview? ReviewService;
 
     // AudioConfigurationSO: instance ids.
     internal int NextAudioConfigurationId;

@@ -33,6 +33,9 @@ public static class ShopTemplate
     public static readonly Color INK = new(0.33f, 0.18f, 0.45f);
     public static readonly Color SOFT_INK = new(0.48f, 0.36f, 0.58f);
 
+    /// <summary>Where the coin counter's left edge sits, from the top right.</summary>
+    public static readonly Vector2 COINS_AT = new(-300f, -130f);
+
     /// <summary>The bundles shown as wide cards, in order, with their art.</summary>
     public static readonly (string Id, string Art)[] BUNDLES =
     [
@@ -104,7 +107,7 @@ public static class ShopTemplate
                                 {
                                     Children =
                                     [
-                                        Header(menu, ui),
+                                        Header(context, ui),
                                         scroll = UiBuild.RectNode("Products", Vector2.Zero, Vector2.One, Vector2.Zero, new Vector2(0f, -HEADER_HEIGHT)) with
                                         {
                                             Components = [new RectMask2D(), new Image { Color = new Color(1f, 1f, 1f, 0f), RaycastTarget = true }, scroller = new ScrollRect { Horizontal = false, ScrollSensitivity = 96f }],
@@ -137,7 +140,7 @@ public static class ShopTemplate
     private static string Title(IAPConfig? products, string id) => products?.GetProduct(id).title ?? id;
 
     /// <summary>The title ribbon, and the coin counter at the right.</summary>
-    private static Node Header(SpriteAtlas? menu, SpriteAtlas? ui) =>
+    private static Node Header(GameContext context, SpriteAtlas? ui) =>
         UiBuild.RectNode("Header", new Vector2(0f, 1f), Vector2.One, new Vector2(0f, -HEADER_HEIGHT), Vector2.Zero) with
         {
             Children =
@@ -147,20 +150,8 @@ public static class ShopTemplate
                     Components = [UiBuild.ImageOf(ui?.GetSprite("ribbon_title"), Color.White, sliced: true)],
                     Children = [UiBuild.RectNode("Text", Vector2.Zero, Vector2.One, new Vector2(0f, 12f), Vector2.Zero) with { Components = [UiBuild.TextOf("<b>" + TITLE + "</b>", 72f, Color.White)] }],
                 },
-                UiBuild.RectNode("Coins", Vector2.One, Vector2.One, new Vector2(-300f, -190f), new Vector2(-30f, -70f)) with
-                {
-                    Children =
-                    [
-                        UiBuild.RectNode("Plate", Vector2.Zero, Vector2.One, new Vector2(50f, 22f), new Vector2(0f, -22f)) with
-                        {
-                            Components = [UiBuild.ImageOf(ui?.GetSprite("panel_hud"), Color.White, sliced: true)],
-                        },
-                        UiBuild.RectNode("Coin", new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(0f, -52f), new Vector2(104f, 52f)) with
-                        {
-                            Components = [UiBuild.ImageOf(ui?.GetSprite("coin"), Color.White)],
-                        },
-                    ],
-                },
+                // Coins bought here fly to this counter: the shop covers the menu's.
+                context.FlyIn.Counter("Coins", context.Storage.PlayerData, ResourcesType.Coin, ItemType.Coin, ui?.GetSprite("coin"), ui, Vector2.One, COINS_AT, out _),
             ],
         };
 
@@ -182,7 +173,7 @@ public static class ShopTemplate
     {
         var chips = new List<Node>();
         for (var i = 0; i < bundle.itemType.Length && i < bundle.count.Length; i++)
-            chips.Add(Chip(menu, ui, bundle.itemType[i], bundle.count[i], i));
+            chips.Add(Chip(context, bundle.itemType[i], bundle.count[i], i));
         return Card(context, press, bundle, BUNDLE_HEIGHT, menu?.GetSprite("shop_card_gold"), price =>
         [
             UiBuild.RectNode("Art", new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(40f, -160f), new Vector2(360f, 160f)) with
@@ -273,7 +264,7 @@ public static class ShopTemplate
     }
 
     /// <summary>One item of a bundle: its icon and its amount ("x2", "1h", "2,000").</summary>
-    private static Node Chip(SpriteAtlas? menu, SpriteAtlas? ui, ItemType type, int count, int index)
+    private static Node Chip(GameContext context, ItemType type, int count, int index)
     {
         var amount = type.IsInfinite()
             ? count.ToString(CultureInfo.InvariantCulture) + "h"
@@ -287,23 +278,11 @@ public static class ShopTemplate
             [
                 UiBuild.RectNode("Icon", new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(0f, -29f), new Vector2(58f, 29f)) with
                 {
-                    Components = [UiBuild.ImageOf(ItemIcon(menu, ui, type), Color.White)],
+                    Components = [UiBuild.ImageOf(context.Items.GetSprite(type, null) as Sprite, Color.White)],
                 },
                 UiBuild.RectNode("Amount", Vector2.Zero, Vector2.One, new Vector2(64f, 0f), Vector2.Zero) with { Components = [label] },
             ],
         };
     }
 
-    /// <summary>The icon of an item type in the shop.</summary>
-    public static Sprite? ItemIcon(SpriteAtlas? menu, SpriteAtlas? ui, ItemType type) => type switch
-    {
-        ItemType.Coin => ui?.GetSprite("coin"),
-        ItemType.Life => ui?.GetSprite("heart"),
-        ItemType.InfinityLife => ui?.GetSprite("heart_infinite"),
-        ItemType.Shears => ui?.GetSprite("booster_shears"),
-        ItemType.ThreadRoll => ui?.GetSprite("booster_thread_roll"),
-        ItemType.Mix_Up => ui?.GetSprite("booster_mix_up"),
-        ItemType.RemoveAds => menu?.GetSprite("no_ads"),
-        _ => null,
-    };
 }
