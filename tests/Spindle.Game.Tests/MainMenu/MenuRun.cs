@@ -2,7 +2,6 @@ using Spindle.Game.Elements;
 using Spindle.Game.GamePlay;
 using Spindle.Game.MainMenu;
 using Spindle.Game.Testing;
-using Spindle.Host.Assets;
 using Spindle.Host.Prefs;
 using Spindle.Host.Scenes;
 using Stagewise;
@@ -11,10 +10,7 @@ using Stagewise.Observer;
 
 namespace Spindle.Game.Tests.MainMenu;
 
-/// <summary>
-/// A later launch booted to the main menu, with the screens the menu opens that this branch of the game does
-/// not build standing in as empty recorders of how often they opened.
-/// </summary>
+/// <summary>A later launch booted to the main menu, counting how often each screen the menu opens has opened.</summary>
 public sealed class MenuRun
 {
     public readonly LevelRun Run;
@@ -32,10 +28,6 @@ public sealed class MenuRun
             Record<PopupSettingElement>();
             Record<PopupShopElement>();
             Record<GamePlayElement>();
-            Assert.True(host.RunUntil(() => StagewiseRuntimeController.GetElements() is not null, 30));
-            Stand<PopupRefillElement>();
-            Stand<PopupRemoveAdsElement>();
-            Stand<PopupSettingElement>();
         });
         beforeMenu?.Invoke();
         Menu = Run.RunUntilMainMenu();
@@ -54,16 +46,4 @@ public sealed class MenuRun
 
     private void Record<T>() where T : StagewiseElement =>
         FlowObservable.Event<T>().OnActive += () => Opened[typeof(T)] = Opened.GetValueOrDefault(typeof(T)) + 1;
-
-    /// <summary>A screen the flow does not know yet stands in as an empty one.</summary>
-    private static void Stand<T>() where T : UIFlowElement, new()
-    {
-        if (FlowElements.Has<T>())
-            return;
-        var name = typeof(T).Name;
-        var element = DataAsset.Create<T>(name);
-        element.reference = new AssetReferenceElement(name);
-        Catalogue.RegisterTemplate(name, new Node(name) { Ui = true, Components = [new Spindle.Host.UI.Canvas()] }.BuildTemplate());
-        StagewiseRuntimeController.GetElements()!.GenerateElement(element);
-    }
 }

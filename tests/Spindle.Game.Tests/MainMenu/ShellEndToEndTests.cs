@@ -1,4 +1,3 @@
-using System.Numerics;
 using System.Text.Json.Nodes;
 using Panecraft;
 using Spindle.Game.Boot.Loading;
@@ -11,14 +10,22 @@ using Spindle.Game.Storage;
 using Spindle.Game.Testing;
 using Spindle.Host.Prefs;
 using Spindle.Host.Scenes;
-using Spindle.Host.UI;
+using Spindle.Game.Data.Item;
+using Spindle.Game.UI;
+using Spindle.Game.UI.Reward;
+using Spindle.Game.UI.Shop;
+using Stagewise.Commands;
+using Stagewise;
+using Stagewise.Components;
 
 namespace Spindle.Game.Tests.MainMenu;
 
 /// <summary>
 /// The whole shell as a player meets it, headless on the stepped clock, over three launches that share one
 /// device's preferences and saved document: the very first launch plays level 1 to a win and goes on, the
-/// next one starts at the main menu and spends a life on play, and the analytics and the document are checked.
+/// next one starts at the main menu and spends a life on play, the last one with no life left goes from play
+/// to the refill popup to the shop and buys coins that fly to the counter; then the analytics and the
+/// document are checked.
 /// </summary>
 public sealed class ShellEndToEndTests
 {
@@ -26,22 +33,14 @@ public sealed class ShellEndToEndTests
 
     private static SimulatedRemoteSettings Remote() => new(new RemoteSettingsScript { DelaySeconds = 0.2f });
 
-    /// <summary>Screen pixels (y up) of the centre of a component's rectangle on its overlay canvas.</summary>
-    private static Vector2 CentreOf(Component target)
-    {
-        Canvas.ForceUpdateCanvases();
-        return RectTransformUtility.ScreenBounds(target.GameObject.RectTransform!, Canvas.FindFor(target.GameObject)?.EventCamera).Center;
-    }
+    private static void Press(LevelRun run, ExButton button) => Assert.True(UiTap.Press(run.Input, button), button.Name + " did not click");
 
-    /// <summary>Taps the button where it is drawn and steps until its click is raised.</summary>
-    private static void Press(LevelRun run, ExButton button)
+    private static T Shown<T>(LevelRun run) where T : StagewiseUICanvas
     {
-        var clicked = false;
-        void Heard() => clicked = true;
-        button.onClick.AddListener(Heard);
-        run.Input.Tap(CentreOf(button));
-        Assert.True(clicked || run.Host.RunUntil(() => clicked, 60), button.Name + " did not click");
-        button.onClick.RemoveListener(Heard);
+        Assert.True(run.Host.RunUntil(() => GameObject.FindFirstObjectByType<T>() is { } view && view.GetCanvas() is { Enabled: true }, 600), typeof(T).Name + " did not open");
+        // Past the popups' show animations.
+        run.Host.RunFor(0.5f);
+        return GameObject.FindFirstObjectByType<T>()!;
     }
 
     /// <summary>Plays the level by tapping cells where they are drawn until it ends.</summary>
@@ -60,7 +59,7 @@ public sealed class ShellEndToEndTests
     private static JsonNode Saved(MemoryPrefsStore prefs) => JsonNode.Parse(prefs.GetString(GameStorage.k_Path))!;
 
     [Fact]
-    public void First_launch_plays_level_one_and_goes_on_a_later_launch_starts_at_the_menu_and_play_spends_a_life()
+    public void First_launch_plays_level_one_a_later_one_spends_a_life_on_play_and_without_lives_the_shop_sells_coins_that_fly_home()
     {
         var prefs = new MemoryPrefsStore();
 
@@ -114,5 +113,72 @@ public sealed class ShellEndToEndTests
         Assert.Contains(records, r => r == "loading_screen action_name=_start");
         Assert.Contains(records, r => r.StartsWith("loading_screen action_name=_end duration=", StringComparison.Ordinal));
         Assert.Contains(second.LevelTracks(), t => t.Contains("action_name=_start level=2 ", StringComparison.Ordinal));
+
+        // A third launch with no life left: play offers the refill, 900 coins are more than the 400 held, so the
+        // shop opens as a popup; a pack bought through the local store flies its coins to the shop's counter.
+        var third = new LevelRun(levelIndex: null, prefs: prefs, remoteSettings: Remote());
+        third.RunUntilMainMenu();
+        while (LifeManager.UseLife())
+        {
+        }
+        Press(third, GameObject.FindFirstObjectByType<PlayButton>()!);
+        var refill = Shown<PopupRefillView>(third);
+        Assert.Null(third.Manager);
+        Press(third, refill.buyCoinButton!);
+        var shop = Shown<PopupShopView>(third);
+        Assert.Equal("Popup", third.Context.ShopType.Value);
+        var counter = CounterIn(shop);
+        Assert.Equal("400", counter.amountText!.Text);
+
+        third.Store.Then(true);
+        Press(third, Card("coin_pack_small"));
+        var reward = Shown<PopupRewardView>(third);
+        Assert.Equal(1400, third.Context.Storage.PlayerData.Value().resources.GetValue(ResourcesType.Coin));
+        // Granted, not yet shown: the counter moves when the first coin lands.
+        Assert.Equal("400", counter.amountText.Text);
+        Press(third, reward.claimButton!);
+        Assert.True(third.Host.RunUntil(() => counter.amountText.Text == "1400", 600), "the coins never reached the counter: " + counter.amountText.Text);
+
+        // Back at the refill, the coins now buy every life.
+        GameCommand.Release<PopupShopElement>().Build();
+        Assert.True(third.Host.RunUntil(() => GameObject.FindFirstObjectByType<PopupShopView>() is null && StagewiseRuntimeController.Instance!.Current is null, 120));
+        // The flow takes no tap while a command runs: the next one comes once it is idle.
+        third.Host.Step();
+        Press(third, refill.buyCoinButton!);
+        Assert.True(third.Host.RunUntil(() => LifeManager.GetData()!.currentLives >= LifeManager.MaxLives, 120));
+        third.Host.Shutdown();
+
+        // What the game reported and kept.
+        var purchases = third.Analytics.Entries.Where(e => e.Name == "iap_track").Select(e => string.Join(" ", e.Pairs())).ToList();
+        Assert.Contains(purchases, p => p.Contains("type_shop=Popup", StringComparison.Ordinal) && p.Contains("product_id=coin_pack_small", StringComparison.Ordinal));
+        var player = Saved(prefs)["playerData"]!;
+        Assert.Equal(1, (int)player["levelIndex"]!);
+        Assert.Equal(500, (double)player["resources"]!["values"]!["Coin"]!);
+        Assert.Equal(LifeManager.MaxLives, (double)player["lifeData"]!["currentLives"]!, 2);
+        Assert.Equal(0, prefs.GetInt(GamePlayManager.IS_FIRST_OPEN, 1));
+    }
+
+    private static UIFinanceInformation CounterIn(PopupShopView shop)
+    {
+        var counters = new List<UIFinanceInformation>();
+        GameObject.FindObjectsByType(counters);
+        return counters.Find(c => IsUnder(c.Transform, shop.Transform)) ?? throw new InvalidOperationException("the shop has no coin counter");
+    }
+
+    private static bool IsUnder(Transform child, Transform root)
+    {
+        for (var t = child; t is not null; t = t.Parent)
+        {
+            if (t == root)
+                return true;
+        }
+        return false;
+    }
+
+    private static IAPButton Card(string id)
+    {
+        var cards = new List<IAPButton>();
+        GameObject.FindObjectsByType(cards);
+        return cards.Find(c => c.config!.storeId == id) ?? throw new InvalidOperationException("no card for " + id);
     }
 }
