@@ -103,10 +103,12 @@ public sealed class ShellEndToEndTests
         Assert.Equal(lives - 1, LifeManager.GetData()!.currentLives, 2);
         Assert.False(menu.IsAlive);
 
-        // Closing the window mid-level keeps the spent life.
+        // Closing the window mid-level keeps the spent life and coins spent in the level (a booster bought, say).
+        Assert.True(second.Context.Storage.PlayerData.Value().resources.DecreaseResources(ResourcesType.Coin, 100, "buy_booster_Shears"));
         second.Host.Shutdown();
         var lifeData = Saved(prefs)["playerData"]!["lifeData"]!;
         Assert.Equal(lives - 1, (double)lifeData["currentLives"]!, 2);
+        Assert.Equal(300, (double)Saved(prefs)["playerData"]!["resources"]!["values"]!["Coin"]!);
 
         // The analytics of the second launch: the loading screen's start and end, level 2's start.
         var records = second.Analytics.Entries.Select(e => e.Name + " " + string.Join(" ", e.Pairs())).ToList();
@@ -114,7 +116,7 @@ public sealed class ShellEndToEndTests
         Assert.Contains(records, r => r.StartsWith("loading_screen action_name=_end duration=", StringComparison.Ordinal));
         Assert.Contains(second.LevelTracks(), t => t.Contains("action_name=_start level=2 ", StringComparison.Ordinal));
 
-        // A third launch with no life left: play offers the refill, 900 coins are more than the 400 held, so the
+        // A third launch with no life left: play offers the refill, 900 coins are more than the 300 held, so the
         // shop opens as a popup; a pack bought through the local store flies its coins to the shop's counter.
         var third = new LevelRun(levelIndex: null, prefs: prefs, remoteSettings: Remote());
         third.RunUntilMainMenu();
@@ -128,16 +130,16 @@ public sealed class ShellEndToEndTests
         var shop = Shown<PopupShopView>(third);
         Assert.Equal("Popup", third.Context.ShopType.Value);
         var counter = CounterIn(shop);
-        Assert.Equal("400", counter.amountText!.Text);
+        Assert.Equal("300", counter.amountText!.Text);
 
         third.Store.Then(true);
         Press(third, Card("coin_pack_small"));
         var reward = Shown<PopupRewardView>(third);
-        Assert.Equal(1400, third.Context.Storage.PlayerData.Value().resources.GetValue(ResourcesType.Coin));
+        Assert.Equal(1300, third.Context.Storage.PlayerData.Value().resources.GetValue(ResourcesType.Coin));
         // Granted, not yet shown: the counter moves when the first coin lands.
-        Assert.Equal("400", counter.amountText.Text);
+        Assert.Equal("300", counter.amountText.Text);
         Press(third, reward.claimButton!);
-        Assert.True(third.Host.RunUntil(() => counter.amountText.Text == "1400", 600), "the coins never reached the counter: " + counter.amountText.Text);
+        Assert.True(third.Host.RunUntil(() => counter.amountText.Text == "1300", 600), "the coins never reached the counter: " + counter.amountText.Text);
 
         // Back at the refill, the coins now buy every life.
         GameCommand.Release<PopupShopElement>().Build();
@@ -153,7 +155,7 @@ public sealed class ShellEndToEndTests
         Assert.Contains(purchases, p => p.Contains("type_shop=Popup", StringComparison.Ordinal) && p.Contains("product_id=coin_pack_small", StringComparison.Ordinal));
         var player = Saved(prefs)["playerData"]!;
         Assert.Equal(1, (int)player["levelIndex"]!);
-        Assert.Equal(500, (double)player["resources"]!["values"]!["Coin"]!);
+        Assert.Equal(400, (double)player["resources"]!["values"]!["Coin"]!);
         Assert.Equal(LifeManager.MaxLives, (double)player["lifeData"]!["currentLives"]!, 2);
         Assert.Equal(0, prefs.GetInt(GamePlayManager.IS_FIRST_OPEN, 1));
     }
