@@ -27,6 +27,8 @@ public sealed unsafe class SdlRenderBackend : IRenderBackend
     private readonly Stack<Rect> scissors = new();
     private SDL_Vertex[] vertices = new SDL_Vertex[4 * 1024];
     private int[] indices = QuadIndices(1024);
+    private SDL_Vertex[] triangleVertices = new SDL_Vertex[1024];
+    private int[] triangleIndices = new int[3 * 1024];
     private int quads;
     private nint runTexture;
 
@@ -150,6 +152,83 @@ public sealed unsafe class SdlRenderBackend : IRenderBackend
         return new TextureId(textures.Count - 1);
     }
 
+    public TextureId CreateTexture(int width, int height, ReadOnlySpan<byte> rgba)
+    {
+        if (width <= 0 || height <= 0 || rgba.Length < width * height * 4)
+        {
+            Log.Warning($"Texture not made: {width}x{height} from {rgba.Length} bytes");
+            return TextureId.None;
+        }
+        var texture = SDL_CreateTexture(renderer, SDL_PixelFormat.SDL_PIXELFORMAT_ABGR8888, SDL_TextureAccess.SDL_TEXTUREACCESS_STATIC, width, height);
+        if (texture == null)
+        {
+            Log.Warning($"Texture not made: {width}x{height} ({SDL_GetError()})");
+            return TextureId.None;
+        }
+        fixed (byte* pixels = rgba)
+            SDL_UpdateTexture(texture, null, (nint)pixels, width * 4);
+        SDL_SetTextureScaleMode(texture, SDL_ScaleMode.SDL_SCALEMODE_LINEAR);
+        SDL_SetTextureBlendMode(texture, SDL_BlendMode.SDL_BLENDMODE_BLEND);
+        textures.Add((nint)texture);
+        sizes.Add((width, height));
+        arriving.Add(false);
+        return new TextureId(textures.Count - 1);
+    }
+
+    public void DrawTriangles(TextureId texture, ReadOnlySpan<RenderVertex> source, ReadOnlySpan<ushort> sourceIndices, int vertexOffset)
+    {
+        if (sourceIndices.Length < 3)
+            return;
+        // Triangles go out in one call of their own, after the quads before them.
+        Flush();
+        var id = texture.Value > 0 && texture.Value < textures.Count ? textures[texture.Value] : 0;
+        // Only the vertices the indices reach are converted.
+        int low = int.MaxValue, high = -1;
+        foreach (var i in sourceIndices)
+        {
+            low = Math.Min(low, i);
+            high = Math.Max(high, i);
+        }
+        var first = vertexOffset + low;
+        var count = high - low + 1;
+        if (first < 0 || first + count > source.Length)
+        {
+            Log.Error($"Triangles reach past their {source.Length} vertices; not drawn");
+            return;
+        }
+        if (triangleVertices.Length < count)
+            triangleVertices = new SDL_Vertex[Math.Max(count, triangleVertices.Length * 2)];
+        if (triangleIndices.Length < sourceIndices.Length)
+            triangleIndices = new int[Math.Max(sourceIndices.Length, triangleIndices.Length * 2)];
+        for (var v = 0; v < count; v++)
+        {
+            ref readonly var s = ref source[first + v];
+            var c = s.Color;
+            triangleVertices[v] = new SDL_Vertex
+            {
+                position = new SDL_FPoint { x = s.Position.X, y = s.Position.Y },
+                color = new SDL_FColor { r = (c & 0xFF) / 255f, g = ((c >> 8) & 0xFF) / 255f, b = ((c >> 16) & 0xFF) / 255f, a = (c >> 24) / 255f },
+                tex_coord = new SDL_FPoint { x = s.Uv.X, y = s.Uv.Y },
+            };
+        }
+        for (var i = 0; i < sourceIndices.Length; i++)
+            triangleIndices[i] = sourceIndices[i] - low;
+        fixed (SDL_Vertex* v = triangleVertices)
+        fixed (int* ix = triangleIndices)
+        {
+            if (!SDL_RenderGeometry(renderer, (SDL_Texture*)id, v, count, ix, sourceIndices.Length - sourceIndices.Length % 3))
+                Log.Error($"Drawing failed: {SDL_GetError()}");
+        }
+        runsDrawing++;
+        nativeCalls++;
+        trianglesDrawing += sourceIndices.Length / 3;
+    }
+
+    /// <summary>Triangles of triangle lists drawn in the last frame.</summary>
+    public int TrianglesThisFrame { get; private set; }
+
+    private int trianglesDrawing;
+
     public (int Width, int Height) GetTextureSize(TextureId texture) =>
         texture.Value > 0 && texture.Value < textures.Count && (textures[texture.Value] != 0 || arriving[texture.Value]) ? sizes[texture.Value] : (1, 1);
 
@@ -187,6 +266,7 @@ public sealed unsafe class SdlRenderBackend : IRenderBackend
         quads = 0;
         quadsDrawing = 0;
         runsDrawing = 0;
+        trianglesDrawing = 0;
         // The clip, the address mode, the clear colour and the clear below.
         nativeCalls = 4;
         runTexture = 0;
@@ -260,6 +340,7 @@ public sealed unsafe class SdlRenderBackend : IRenderBackend
         }
         QuadsThisFrame = quadsDrawing;
         RunsThisFrame = runsDrawing;
+        TrianglesThisFrame = trianglesDrawing;
         NativeCallsThisFrame = nativeCalls;
     }
 

@@ -2,6 +2,7 @@ using Spindle;
 using Spindle.Game.Advertising.Simulation;
 using Spindle.Game.Boot;
 using Spindle.Game.Core.RunState;
+using Spindle.Game.Scenes.LevelTest;
 using Spindle.Game.Purchasing.Store;
 using Spindle.Game.Scenes;
 using Spindle.Host.Diagnostics;
@@ -51,8 +52,19 @@ static void Start(GameHost host, IRenderBackend backend, GameFlags game)
     GameContext? context = null;
     if (game.TestScene)
         TestScene.Build();
+    else if (game.LevelTest is { } asset)
+    {
+        if (!LevelTestScene.Start(host, backend, asset))
+            host.RequestQuit();
+    }
     else
         context = GameBoot.Start(host, backend, game.Level, game.AutoPlay, adCallbacks: new SdkCallbackWorker(), purchaseDialog: PurchaseAnswers(game), playLevelFirst: game.NeedsTapScript);
+    if (game.ShowDebug is { } tool)
+    {
+        var preview = new GameObject("Debug Preview");
+        GameObject.DontDestroyOnLoad(preview);
+        preview.AddComponent<DebugPreview>().tool = tool;
+    }
     if (game.ShowAd is { } adFormat)
     {
         var preview = new GameObject("Ad Preview");

@@ -47,6 +47,7 @@ public class StaticStateTests
         ["Spindle.Host.Diagnostics.Log.verbose"] = "a launch option: whether per-event lines are written, for the whole process",
         ["Spindle.Host.Diagnostics.ConsoleLogSink.Instance"] = "the console log sink, stateless",
         ["Spindle.Host.Rendering.Sprite.White"] = "the blank sprite every image without one shares; nothing writes it",
+        ["Spindle.Host.UI.Immediate.GuiContext"] = "Dear ImGui's native context and font atlas, made once per process on first use; each run's GUI state is its own",
         ["Spindle.Host.Sdl.AlsaErrorSilencer"] = "a native error handler installed once per process",
         ["Spindle.Host.Sdl.X11DisplayWatch.lost"] = "Xlib keeps one display-lost handler per process; this is what it runs before the process ends",
     };

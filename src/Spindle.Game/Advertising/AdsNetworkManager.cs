@@ -26,6 +26,20 @@ public abstract class AdsNetworkManager : Component
     /// <summary>Sets the network up (once).</summary>
     public abstract void Initialization();
 
+    /// <summary>
+    /// Writes this adapter's row of the ad debug table: column 0 the platform, then one column per
+    /// format (app-open, interstitial, rewarded, banner); a column whose slot does not exist stays empty.
+    /// </summary>
+    public virtual void FillGUIContent(string[,] labelContent, int rowIndex)
+    {
+        labelContent[rowIndex, 0] = adPlatform;
+        for (var c = 1; c < labelContent.GetLength(1); c++)
+            labelContent[rowIndex, c] = string.Empty;
+    }
+
+    /// <summary>"{status} [{count}]", as the debug table shows a slot.</summary>
+    public static string SlotText(AdsStatus status, int count) => $"{status} [{count}]";
+
     /// <summary>A full-screen ad of this adapter is on screen.</summary>
     public virtual bool IsAdsShowing() => false;
 

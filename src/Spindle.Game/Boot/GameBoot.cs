@@ -1,23 +1,27 @@
 using System.Numerics;
 using Panecraft;
-using Spindle.Game.Advertising;
 using Spindle.Game.Advertising.Simulation;
+using Spindle.Game.Advertising;
+using Spindle.Game.Boot.RemoteSettings;
 using Spindle.Game.Core.GameUtilities.Clock;
+using Spindle.Game.Core.GUIDebug;
+using Spindle.Game.Core.LocalizationCustomScripts;
 using Spindle.Game.Data;
 using Spindle.Game.Elements;
 using Spindle.Game.GamePlay;
-using Spindle.Game.PerformanceTracker;
-using Spindle.Game.Boot.RemoteSettings;
 using Spindle.Game.MainMenu;
+using Spindle.Game.PerformanceTracker;
 using Spindle.Game.Purchasing.Store;
-using Spindle.Game.Scenes;
 using Spindle.Game.Scenes.Popups;
+using Spindle.Game.Scenes;
+using Spindle.Game.UI.Components;
 using Spindle.Game.UI.Shop;
-using Spindle.Host.Diagnostics;
-using Spindle.Host.UI.Text;
+using Spindle.Game.UI.Toast;
 using Spindle.Host.Assets;
 using Spindle.Host.Audio;
+using Spindle.Host.Diagnostics;
 using Spindle.Host.Hosting;
+using Spindle.Host.Localization;
 using Spindle.Host.Mathematics;
 using Spindle.Host.Platform;
 using Spindle.Host.Prefs;
@@ -25,12 +29,13 @@ using Spindle.Host.Rendering;
 using Spindle.Host.Scenes;
 using Spindle.Host.Timing;
 using Spindle.Host.Tweening;
+using Spindle.Host.UI.Text;
 using Spindle.Host.UI;
-using Stagewise;
 using Stagewise.Commands;
 using Stagewise.Elements;
 using Stagewise.Internal;
 using Stagewise.Loading;
+using Stagewise;
 
 namespace Spindle.Game.Boot;
 
@@ -56,13 +61,42 @@ public static class GameBoot
     /// </summary>
     public static GameContext Start(GameHost host, IRenderBackend backend, int? levelIndex = null, bool autoPlay = false, Func<string, AudioClip?>? loadClip = null, ISdkCallbackThread? adCallbacks = null, IPurchaseDialog? purchaseDialog = null, IRemoteSettingsService? remoteSettings = null, bool playLevelFirst = false)
     {
+        // The boot scene is registered first: it is build index 0.
+        RegisterBootScene();
+        var context = Setup(host, backend, autoPlay, loadClip, adCallbacks);
+        var options = new BootOptions { StartLevel = levelIndex, PlayLevelFirst = playLevelFirst || autoPlay, RemoteSettings = remoteSettings, PurchaseDialog = purchaseDialog };
+        RegisterManagerScene(context, options);
+        SceneManager.LoadSceneAsync(InitializationLoader.BOOT_SCENE_INDEX);
+        return context;
+    }
+
+    /// <summary>
+    /// Sets the game up on <paramref name="host"/> (services, flow, screens) without the boot sequence and
+    /// without opening a screen, for scenes of their own (the level test scene): the host settings, the
+    /// flow runtime and the loading screens are made at once; analytics are ready at once (no remote step).
+    /// </summary>
+    public static GameContext Install(GameHost host, IRenderBackend backend, bool autoPlay = false, Func<string, AudioClip?>? loadClip = null, ISdkCallbackThread? adCallbacks = null)
+    {
+        var context = Setup(host, backend, autoPlay, loadClip, adCallbacks);
+        Time.TargetFrameRate = TARGET_FRAME_RATE;
+        Tweens.SetCapacity(TWEEN_CAPACITY, SEQUENCE_CAPACITY);
+        TrackerManager.NotifyTrackerReadyEvent();
+        ManagerScene.BuildFlow(context);
+        return context;
+    }
+
+    /// <summary>The services, the sound objects, the ads, the flow's elements and templates, and the assets the developer panel finds by key.</summary>
+    private static GameContext Setup(GameHost host, IRenderBackend backend, bool autoPlay, Func<string, AudioClip?>? loadClip, ISdkCallbackThread? adCallbacks)
+    {
         InitializationLoader.InitTaskLoop(host);
         UiRuntime.Install(host, backend);
+        LocalizationSettings.Preload(GameText.TABLE);
         CoreServicesTicker.Install(host);
         Clock.IsNetworkReachable = () => Network.IsReachable;
         // Remote settings keep the ad SDK choice in the stored preferences.
         RemoteData.SetIntPreference = StoredPrefs.SetInt;
         PanecraftServices.Tracker = new UiClickTracker();
+        OffsetMinFeel.Register(Sensa.SensaRuntime.Current.Actions);
 
         var audio = AudioObjects.Build(loadClip ?? AudioObjects.LoadPackaged);
         GameObject.DontDestroyOnLoad(audio.Manager.GameObject);
@@ -70,15 +104,15 @@ public static class GameBoot
         GamePlayManager.IsAutoPlay = autoPlay;
         AdvertisingSetup.InstallSimulated(host, context.Storage, adCallbacks);
 
-        var options = new BootOptions { StartLevel = levelIndex, PlayLevelFirst = playLevelFirst || autoPlay, RemoteSettings = remoteSettings, PurchaseDialog = purchaseDialog };
-        RegisterScenes(context, options);
         RegisterFlow(context);
-        SceneManager.LoadSceneAsync(InitializationLoader.BOOT_SCENE_INDEX);
+        var storage = context.Storage;
+        // The developer panel finds the run's records and channels by key.
+        MainMenuDebug.RegisterAssets(context.Economy, context.LevelIndex, storage.PlayerData, storage.InfoData, storage.RemoteData);
         return context;
     }
 
-    /// <summary>The boot scene (build index 0) and the manager scene it loads; the text settings it installs.</summary>
-    private static void RegisterScenes(GameContext context, BootOptions options)
+    /// <summary>The boot scene: build index 0.</summary>
+    private static void RegisterBootScene()
     {
         var boot = SceneManager.RegisterScene(BOOT_SCENE, _ => new Node("Initialization Loader")
         {
@@ -86,6 +120,11 @@ public static class GameBoot
         }.Build());
         if (boot != InitializationLoader.BOOT_SCENE_INDEX)
             Log.Error($"The boot scene was registered as scene {boot}, not {InitializationLoader.BOOT_SCENE_INDEX}: a scene was registered before the game started");
+    }
+
+    /// <summary>The manager scene the boot scene loads, and the text settings it installs first.</summary>
+    private static void RegisterManagerScene(GameContext context, BootOptions options)
+    {
         SceneManager.RegisterScene(ManagerScene.NAME, _ => ManagerScene.Build(context, options));
         var textSettings = DataAsset.Create<TextSettings>(ManagerScene.TEXT_SETTINGS_KEY);
         textSettings.DefaultFont = FontAsset.Default;

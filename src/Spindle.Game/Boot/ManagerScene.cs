@@ -35,9 +35,7 @@ public static class ManagerScene
 
     public static void Build(GameContext context, BootOptions options)
     {
-        LoadingHolder.Build();
-        BuildRuntime();
-        ToastCanvas.Build(context.Audio.Cue("refuse"));
+        BuildFlow(context);
 
         var storage = context.Storage;
         var economy = context.Economy;
@@ -75,6 +73,14 @@ public static class ManagerScene
                 },
             ],
         }.Build();
+    }
+
+    /// <summary>The flow runtime, the loading screens and the toasts: kept across scenes.</summary>
+    public static void BuildFlow(GameContext context)
+    {
+        LoadingHolder.Build();
+        BuildRuntime();
+        ToastCanvas.Build(context.Audio.Cue("refuse"));
     }
 
     private static void BuildRuntime()

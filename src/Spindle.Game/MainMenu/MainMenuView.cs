@@ -1,5 +1,6 @@
 using Spindle.Game.Boot;
 using Spindle.Game.Core.AudioSystem;
+using Spindle.Game.Core.GUIDebug;
 using Spindle.Game.Data;
 using Spindle.Game.Elements;
 using Spindle.Host.Diagnostics;
@@ -41,16 +42,19 @@ public sealed class MainMenuView : StagewiseUICanvasWithAnimation
     {
         Log.Info(OPENED_LOG);
         backgroundMusic?.Play(MUSIC_TRACK);
-        var loading = Convert<ProgressLoading?>(data);
-        if (loading is null)
+        if (Convert<ProgressLoading?>(data) is { } loading)
+        {
+            waitingForLoading = true;
+            HideCanvas();
+            loading.OnCompleted(showAnimationCompleted);
+            FakeDelay(loading).Forget();
+        }
+        else
         {
             ShowAnimationCompleted();
-            return;
         }
-        waitingForLoading = true;
-        HideCanvas();
-        loading.OnCompleted(showAnimationCompleted);
-        FakeDelay(loading).Forget();
+        if (DebugUtility.AttachDebug<MainMenuDebug>(this, out var debug))
+            debug!.SetUp();
     }
 
     public override void OnActive()

@@ -1,3 +1,4 @@
+using Spindle.Game.Core.LocalizationCustomScripts;
 using Spindle.Game.Core.ScriptableArchitecture;
 using Spindle.Game.GamePlay.Data;
 using Spindle.Host.Mathematics;
@@ -24,16 +25,35 @@ public sealed class InGameHud : Component
     public void Refresh()
     {
         var index = levelIndex?.Value ?? 0;
-        levelText?.SetText("Level " + (index + 1));
+        if (levelText is LocalizationText localized && localized.StringReference is { } reference)
+        {
+            // The number goes in as an argument so the text follows a change of language.
+            reference.Arguments = [index + 1];
+            localized.RefreshString();
+        }
+        else
+        {
+            levelText?.SetText("Level " + (index + 1));
+        }
         var difficulty = levelDataInfo?.GetLevelInfo(index).difficulty ?? LevelDifficulty.Normal;
-        if (difficultyText is not null)
-            difficultyText.SetText(DifficultyName(difficulty));
+        if (difficultyText is LocalizationText localizedDifficulty)
+            localizedDifficulty.SetEntry(DifficultyEntry(difficulty));
+        else
+            difficultyText?.SetText(DifficultyName(difficulty));
         if (difficultyBadge is not null)
         {
             difficultyBadge.GameObject.SetActive(difficulty != LevelDifficulty.Normal);
             difficultyBadge.Color = difficulty == LevelDifficulty.SuperHard ? SUPER_HARD_COLOR : HARD_COLOR;
         }
     }
+
+    /// <summary>The string-table entry of a difficulty's name.</summary>
+    public static string DifficultyEntry(LevelDifficulty difficulty) => difficulty switch
+    {
+        LevelDifficulty.Hard => "difficulty_hard",
+        LevelDifficulty.SuperHard => "difficulty_super_hard",
+        _ => "difficulty_normal",
+    };
 
     public static string DifficultyName(LevelDifficulty difficulty) => difficulty switch
     {

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Spindle.Game.Core.LocalizationCustomScripts;
 using Spindle.Game.Core.LifeSystem;
 using Spindle.Host.Mathematics;
 using Spindle.Host.Rendering;
@@ -39,12 +40,12 @@ public static class InGameTemplate
                 UiBuild.RectNode("Top Bar", new Vector2(0.25f, 1f), new Vector2(0.75f, 1f), new Vector2(0f, -230f), new Vector2(0f, -90f)) with
                 {
                     Components = [UiBuild.ImageOf(ui?.GetSprite("panel_hud"), Color.White, sliced: true)],
-                    Children = [UiBuild.RectNode("Level", Vector2.Zero, Vector2.One) with { Components = [level = UiBuild.TextOf("Level 1", 68f, TEXT)] }],
+                    Children = [UiBuild.RectNode("Level", Vector2.Zero, Vector2.One) with { Components = [level = UiBuild.LocalizedTextOf("level_number", 68f, TEXT)] }],
                 },
                 UiBuild.RectNode("Difficulty", new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(-170f, -300f), new Vector2(170f, -225f)) with
                 {
                     Components = [badge = UiBuild.ImageOf(ui?.GetSprite("ribbon_title"), InGameHud.HARD_COLOR, sliced: true)],
-                    Children = [UiBuild.RectNode("Text", Vector2.Zero, Vector2.One, new Vector2(0f, 6f), Vector2.Zero) with { Components = [difficulty = UiBuild.TextOf("Hard", 44f, Color.White)] }],
+                    Children = [UiBuild.RectNode("Text", Vector2.Zero, Vector2.One, new Vector2(0f, 6f), Vector2.Zero) with { Components = [difficulty = UiBuild.LocalizedTextOf("difficulty_hard", 44f, Color.White)] }],
                 },
                 Lives(ui, out var lives, out var unlimited),
             ],
@@ -84,7 +85,7 @@ public static class InGameTemplate
                 {
                     Children =
                     [
-                        UiBuild.RectNode("Info", Vector2.Zero, Vector2.One) with { Components = [info = UiBuild.TextOf(LifeUI.FULL, 44f, TEXT)] },
+                        UiBuild.RectNode("Info", Vector2.Zero, Vector2.One) with { Components = [info = UiBuild.LocalizedTextOf<ToggleLocalizationText>("lives_full", 44f, TEXT)] },
                         UiBuild.RectNode("Minutes", Vector2.Zero, new Vector2(0.5f, 1f), Vector2.Zero, new Vector2(-8f, 0f)) with
                         {
                             Components = [minutes = UiBuild.TextOf(string.Empty, 44f, TEXT)],

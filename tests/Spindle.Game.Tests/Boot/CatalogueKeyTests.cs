@@ -1,8 +1,11 @@
 using System.Globalization;
 using Spindle.Game.Boot;
+using Spindle.Game.Core.GUIDebug;
+using Spindle.Game.Core.LocalizationCustomScripts;
 using Spindle.Game.GamePlay.Data;
 using Spindle.Game.Scenes;
 using Spindle.Host.Assets;
+using Spindle.Host.Localization;
 using Spindle.Host.Scenes;
 using Stagewise;
 using Stagewise.Internal;
@@ -22,7 +25,11 @@ public sealed class CatalogueKeyTests
             (ManagerScene.TEXT_SETTINGS_KEY, "asset"),
             (ManagerScene.NAME, "scene"),
             (GameBoot.BOOT_SCENE, "scene"),
+            (LocalizationSettings.TableKey(GameText.TABLE, LocalizationSettings.DEFAULT_LOCALE), "text"),
         };
+        var debug = DebugSettings.Load();
+        foreach (var key in new[] { debug.economicEventChannelKey, debug.levelIndexKey, debug.playerDataKey, debug.infoDataKey, debug.remoteDataKey })
+            keys.Add((key, "asset"));
         foreach (var element in StagewiseRuntimeController.GetElements()!.elements)
             keys.Add((element.reference.key, element.reference.IsScene() ? "scene" : "template"));
         var info = run.Context.LevelDataInfo;

@@ -41,6 +41,21 @@ public sealed class MainMenuTests
         Assert.Equal(1f, run.Loading.CurrentProgress());
     }
 
+    [Theory]
+    [InlineData(0, false)]
+    [InlineData(1, true)]
+    public void In_developer_mode_the_menu_gets_its_developer_panel(int developer, bool panel)
+    {
+        var prefs = new MemoryPrefsStore();
+        prefs.SetInt(Spindle.Game.Core.GUIDebug.DebugUtility.k_isDeveloper, developer);
+        var menu = new MenuRun(prefs);
+
+        var debug = menu.Menu.GetComponent<Spindle.Game.Core.GUIDebug.MainMenuDebug>();
+        Assert.Equal(panel, debug is not null);
+        if (debug is not null)
+            Assert.NotNull(debug.economy);
+    }
+
     [Fact]
     public void The_back_key_does_nothing_on_the_main_menu()
     {

@@ -7,7 +7,9 @@ using Spindle.Game.UI.Setting;
 using Spindle.Host.Assets;
 using Spindle.Host.Platform;
 using Spindle.Host.Prefs;
+using Spindle.Host.Rendering;
 using Spindle.Host.Scenes;
+using Spindle.Host.UI.Immediate;
 
 namespace Spindle.Game.Tests.UI;
 
@@ -162,7 +164,7 @@ public sealed class SettingPopupTests
             rig.Host.RunFor(gap - 2 * FRAME, FRAME);
             TapAt(point);
         }
-        Assert.Equal(opens, view.GetComponent<BecomeDeveloperGUI>()?.Window is not null);
+        Assert.Equal(opens, view.GetComponent<BecomeDeveloperGUI>() is { IsAlive: true });
     }
 
     private const float FRAME = 1f / 64f;
@@ -176,37 +178,54 @@ public sealed class SettingPopupTests
         rig.Host.Step(FRAME);
     }
 
-    [Fact]
-    public void The_window_closes_with_its_button_and_taps_after_the_tenth_open_no_second_one_until_the_count_restarts()
+    /// <summary>Ten taps on the version, 0.2 s apart.</summary>
+    private void TenTaps(System.Numerics.Vector2 point, int count = 10)
+    {
+        for (var i = 0; i < count; i++)
+        {
+            TapAt(point);
+            rig.Host.RunFor(0.2f, FRAME);
+        }
+    }
+
+    /// <summary>Types a code into the window's field and presses Enter, through the pointer and keys.</summary>
+    private void EnterCode(string code)
+    {
+        rig.Host.RunFrames(2, FRAME);
+        var field = GUI.LastPass.First(i => i.Kind == GuiItemKind.TextField);
+        TapAt(field.PointerPosition(Screen.Height));
+        rig.Input.Source.Type(code);
+        rig.Host.RunFrames(2, FRAME);
+        TapAt(GUI.LastPass.First(i => i.Kind == GuiItemKind.Button && i.Text == BecomeDeveloperGUI.ENTER).PointerPosition(Screen.Height));
+        rig.Host.Step(FRAME);
+    }
+
+    [Theory]
+    [InlineData("wzfvcs40", 1)]
+    [InlineData("letmein", 0)]
+    public void The_window_closes_on_enter_storing_developer_mode_only_for_the_code_and_taps_open_it_again_only_after_ten_more(string code, int stored)
     {
         var view = Open();
         var point = UiTap.CentreOf(view.versionButton!.GetComponent<ExButton>()!);
         TestClock.Restart();
-        void Taps(int count)
-        {
-            for (var i = 0; i < count; i++)
-            {
-                TapAt(point);
-                rig.Host.RunFor(0.2f, FRAME);
-            }
-        }
-        Taps(10);
-        var window = Assert.Single(view.GameObject.GetComponents<BecomeDeveloperGUI>());
-        // While it is up it takes every tap.
-        Taps(3);
+        TenTaps(point);
+        Assert.Single(view.GameObject.GetComponents<BecomeDeveloperGUI>());
+        // While it is up the popup takes no taps.
+        TenTaps(point, 3);
         Assert.Equal(10, view.countTap);
 
-        rig.Press(window.Window!.GetComponentInChildren<ExButton>()!);
-        rig.Host.Step();
+        EnterCode(code);
         Assert.Empty(view.GameObject.GetComponents<BecomeDeveloperGUI>());
+        Assert.Equal(stored, rig.Prefs.GetInt(DebugUtility.k_isDeveloper, 0));
         Assert.True(rig.IsOpen<PopupSettingElement>());
 
-        Taps(5);
-        Assert.Equal(15, view.countTap);
+        // Typing the code took the count past its second: five more taps start it again and open nothing.
+        TenTaps(point, 5);
+        Assert.Equal(5, view.countTap);
         Assert.Empty(view.GameObject.GetComponents<BecomeDeveloperGUI>());
 
         rig.Host.RunFor(1f, FRAME);
-        Taps(10);
+        TenTaps(point);
         Assert.Single(view.GameObject.GetComponents<BecomeDeveloperGUI>());
     }
 

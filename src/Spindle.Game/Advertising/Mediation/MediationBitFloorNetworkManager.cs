@@ -51,6 +51,17 @@ public sealed class MediationBitFloorNetworkManager : AdsNetworkManager, INetwor
             sdk.Initialize(m_SdkKey);
     }
 
+    public override void FillGUIContent(string[,] labelContent, int rowIndex)
+    {
+        base.FillGUIContent(labelContent, rowIndex);
+        if (interstitialAds is { } inter)
+            labelContent[rowIndex, 2] = $"{inter.adStatus}[{inter.floor}] [{inter.loadingTime}]";
+        if (rewardAds is { } reward)
+            labelContent[rowIndex, 3] = SlotText(reward.adStatus, reward.loadingTime);
+        if (banner is { } bannerSlot)
+            labelContent[rowIndex, 4] = SlotText(bannerSlot.adStatus, bannerSlot.loadingTime);
+    }
+
     public override bool IsAdsShowing() =>
         interstitialAds?.adStatus == AdsStatus.SHOWING || rewardAds?.adStatus == AdsStatus.SHOWING;
 

@@ -52,6 +52,31 @@ public sealed class MediationNetworkManager : AdsNetworkManager, INetworkHasBann
         sdk.Initialize(sdkKey);
     }
 
+    public override void FillGUIContent(string[,] labelContent, int rowIndex)
+    {
+        base.FillGUIContent(labelContent, rowIndex);
+        if (!isInitialization)
+        {
+            var text = log.Length > 0 ? log : "Not Init";
+            for (var c = 1; c <= 4; c++)
+                labelContent[rowIndex, c] = text;
+            return;
+        }
+        if (isInitializing)
+        {
+            labelContent[rowIndex, 2] = useInterstitialAds ? "Initing" : "None";
+            labelContent[rowIndex, 3] = useRewardsAds ? "Initing" : "None";
+            labelContent[rowIndex, 4] = bannerPriority >= 0 ? "Initing" : "None";
+            return;
+        }
+        if (interstitialAds is { } inter)
+            labelContent[rowIndex, 2] = SlotText(inter.adStatus, inter.loadingTime);
+        if (rewardAds is { } reward)
+            labelContent[rowIndex, 3] = SlotText(reward.adStatus, reward.loadingTime);
+        if (banner is { } bannerSlot)
+            labelContent[rowIndex, 4] = SlotText(bannerSlot.adStatus, bannerSlot.loadingTime);
+    }
+
     public override bool IsAdsShowing() =>
         interstitialAds?.adStatus == AdsStatus.SHOWING || rewardAds?.adStatus == AdsStatus.SHOWING;
 

@@ -58,6 +58,15 @@ public sealed class WendoNetworkManager : AdsNetworkManager
             banner = new WendoBannerAds(bannerPriority, adPlatform, bannerPosition);
     }
 
+    public override void FillGUIContent(string[,] labelContent, int rowIndex)
+    {
+        base.FillGUIContent(labelContent, rowIndex);
+        if (interstitialAds is { } inter)
+            labelContent[rowIndex, 2] = SlotText(inter.adStatus, inter.loadingTime);
+        if (banner is { } bannerSlot)
+            labelContent[rowIndex, 4] = SlotText(bannerSlot.adStatus, bannerSlot.loadingTime);
+    }
+
     public override bool IsAdsShowing() => interstitialAds?.adStatus == AdsStatus.SHOWING;
 
     public override bool ShowAppOpenAds(Action? callback, string adsPosition) => false;

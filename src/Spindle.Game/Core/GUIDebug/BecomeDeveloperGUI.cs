@@ -1,28 +1,33 @@
-using System.Numerics;
-using Panecraft;
-using Spindle.Game.Scenes;
-using Spindle.Host.Assets;
 using Spindle.Host.Diagnostics;
+using Spindle.Host.Input;
 using Spindle.Host.Mathematics;
+using Spindle.Host.Prefs;
 using Spindle.Host.Rendering;
 using Spindle.Host.Scenes;
 using Spindle.Host.UI;
+using Spindle.Host.UI.Immediate;
 
 namespace Spindle.Game.Core.GUIDebug;
 
 /// <summary>
-/// The developer-code window that ten quick taps on the settings popup's version open. For now a plain
-/// window that only says where the developer tools will be and closes again; it lives on the object it
-/// was attached to and goes with it.
+/// The developer-code window that ten quick taps on the settings popup's version open: a text field
+/// and "Enter". The right code switches developer mode on for the next launch; right or wrong, the
+/// window closes. The game's UI takes no input while it is up.
 /// </summary>
-public sealed class BecomeDeveloperGUI : Component
+public sealed class BecomeDeveloperGUI : GuiBehaviour
 {
-    public const string WINDOW_NAME = "Developer Code";
-    public const string MESSAGE = "Developer tools\nare not in this build yet.";
+    public const string ENTER = "Enter";
 
-    private GameObject? window;
+    public Rect windowRect;
+    public string inputText = string.Empty;
+    public float space;
+    public float windowWidth;
+    public float windowHeight;
 
-    public GameObject? Window => window is { IsAlive: true } ? window : null;
+    private GUIStyle? styleInput;
+    private GUIStyle? styleButton;
+    private EventSystem? eventSystem;
+    private bool closed;
 
     /// <summary>Adds the window to <paramref name="host"/>.</summary>
     public static BecomeDeveloperGUI AttachDebug(GameObject host)
@@ -33,46 +38,87 @@ public sealed class BecomeDeveloperGUI : Component
 
     protected override void Awake()
     {
-        var ui = SpriteAtlas.Load("Art/ui");
-        ExButton close;
-        var size = new Vector2(Screen.REFERENCE_WIDTH * 0.75f, Screen.REFERENCE_HEIGHT * 0.15f);
-        var node = UiBuild.RectNode(WINDOW_NAME, Vector2.Zero, Vector2.One) with
+        eventSystem = EventSystem.Current;
+        EventSystem.Current = null;
+        windowWidth = Screen.Width * 0.75f;
+        windowHeight = Screen.Height * 0.15f;
+        windowRect = new Rect((Screen.Width - windowWidth) / 2f, (Screen.Height - windowHeight) / 2f, windowWidth, windowHeight);
+        space = Screen.Height * 0.15f * 0.1f;
+    }
+
+    protected override void OnGUI()
+    {
+        if (closed)
+            return;
+        var skin = DebugStyles.Skin();
+        GUI.skin = skin;
+        styleInput ??= new GUIStyle(skin.textField)
         {
-            Components = [new Canvas { OverrideSorting = true, SortingOrder = SortingOrders.DEVELOPER_OVERLAY }],
-            Children =
-            [
-                // Over the popup: taps meant for the window never reach what lies under it.
-                UiBuild.RectNode("Blocker", Vector2.Zero, Vector2.One) with { Components = [new Image { Color = new Color(0f, 0f, 0f, 0.35f) }] },
-                UiBuild.RectNode("Window", new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), -size / 2f, size / 2f) with
-                {
-                    Components = [new Image { Sprite = ui?.GetSprite("panel_popup_blue"), ImageType = Image.Type.Sliced }],
-                    Children =
-                    [
-                        UiBuild.RectNode("Message", new Vector2(0.05f, 0.42f), new Vector2(0.72f, 0.92f)) with { Components = [UiBuild.TextOf(MESSAGE, 44f, new Color(0.2f, 0.3f, 0.45f))] },
-                        UiBuild.RectNode("Close", new Vector2(0.74f, 0.22f), new Vector2(0.95f, 0.78f)) with
-                        {
-                            Components = [new Image { Sprite = ui?.GetSprite("button_blue"), ImageType = Image.Type.Sliced }, close = new ExButton()],
-                            Children = [UiBuild.RectNode("Label", Vector2.Zero, Vector2.One, new Vector2(0f, 12f), Vector2.Zero) with { Components = [UiBuild.TextOf("<b>OK</b>", 50f, Color.White)] }],
-                        },
-                    ],
-                },
-            ],
+            fontSize = (int)(windowHeight * 0.1f),
+            fixedWidth = windowWidth * 0.7f,
+            fixedHeight = windowHeight * 0.45f,
         };
-        window = node.Build(Transform);
-        close.onClick.AddListener(Close);
+        styleButton ??= new GUIStyle(skin.button)
+        {
+            fontSize = (int)(windowHeight * 0.1f),
+            fixedWidth = windowWidth * 0.5f,
+            fixedHeight = windowHeight * 0.25f,
+        };
+        windowRect = GUILayout.Window(0, windowRect, DrawWindow, string.Empty, skin.window);
+    }
+
+    private void DrawWindow(int id)
+    {
+        GUILayout.Space(space);
+        GUILayout.BeginHorizontal();
+        GUILayout.FlexibleSpace();
+        inputText = GUILayout.TextField(inputText, styleInput!);
+        GUILayout.FlexibleSpace();
+        GUILayout.EndHorizontal();
+        GUILayout.Space(space);
+        GUILayout.BeginHorizontal();
+        GUILayout.FlexibleSpace();
+        if (GUILayout.Button(ENTER, styleButton!))
+            CheckInput(inputText);
+        GUILayout.FlexibleSpace();
+        GUILayout.EndHorizontal();
+        GUI.DragWindow();
+    }
+
+    /// <summary>The right code switches developer mode on; in every case the window closes.</summary>
+    public void CheckInput(string text)
+    {
+        var code = DebugSettings.Load().accessCode;
+        if (code.Length > 0 && string.Equals(text?.Trim(), code, StringComparison.Ordinal))
+        {
+            BecomeDeveloper();
+            Log.Info("Developer code accepted: developer mode starts at the next launch");
+        }
+        else
+        {
+            Log.Info("Developer code refused");
+        }
+        Close();
+    }
+
+    public static void BecomeDeveloper()
+    {
+        StoredPrefs.SetInt(DebugUtility.k_isDeveloper, 1);
+        StoredPrefs.Save();
     }
 
     public void Close()
     {
-        if (window is not null)
-            GameObject.Destroy(window);
-        window = null;
+        if (closed)
+            return;
+        closed = true;
         GameObject.Destroy(this);
     }
 
     protected override void OnDestroy()
     {
-        if (window is { IsAlive: true })
-            GameObject.Destroy(window);
+        closed = true;
+        // The UI takes input again, unless another event system took over meanwhile.
+        EventSystem.Current ??= eventSystem;
     }
 }

@@ -159,4 +159,20 @@ public sealed class GameState
     // ToastManager: the toast canvas and the toasts on screen.
     internal ToastManager? Toasts;
     internal int ToastCount;
+
+    // CameraStackMember: the base camera whose stack overlays join.
+    internal Spindle.Host.Rendering.Camera? CameraStackBase;
+
+    // DebugUtility, DebugStyles and BaseDebug: developer mode as read this run, the panels' skin and
+    // styles, and the shared overlay with its blockers.
+    internal bool? IsDeveloper;
+    internal Spindle.Host.UI.Immediate.GUISkin? DebugSkin;
+    internal Core.GUIDebug.DebugStyles.Cache? DebugStyleCache;
+    internal int DebugCanvasActiveCount;
+    internal Spindle.Host.Scenes.GameObject? DebugCanvas;
+    internal Spindle.Host.UI.Image[] DebugImageBackground = [];
+
+    // IAATableGUI: whether a table was made, and its log.
+    internal bool IAATableExits;
+    internal readonly List<Advertising.IAATableGUI.IAALog> IAALogs = new();
 }
