@@ -234,7 +234,7 @@ public sealed class GamePlayManager : Component, IRevive, ILogicAudio
         var menuLoading = GameCommand.LoadingOn((int)LoadingType.Progress) as ProgressLoading;
         GameCommand.Release<InGameElement>().Build();
         GameCommand.Release<GamePlayElement>().Build();
-        GameCommand.Add<MainMenuElement>().ActiveData(menuLoading).Build();
+        ScreenOpening.Open<MainMenuElement>(menuLoading, menuLoading);
     }
 
     /// <summary>Pick-up slots by level index: 5 below 15, 6 below 24, 7 from 24 on.</summary>
@@ -407,6 +407,6 @@ public sealed class GamePlayManager : Component, IRevive, ILogicAudio
         var loading = GameCommand.LoadingOn((int)LoadingType.Progress) as ProgressLoading;
         GameCommand.Release<InGameElement>().Build();
         GameCommand.Release<GamePlayElement>().Build();
-        GameCommand.Add<GamePlayElement>().ActiveData(new GamePlayElement.ActiveData { loading = loading }).Build();
+        ScreenOpening.Open<GamePlayElement>(new GamePlayElement.ActiveData { loading = loading }, loading);
     }
 }

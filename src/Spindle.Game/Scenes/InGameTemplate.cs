@@ -58,7 +58,7 @@ public static class InGameTemplate
     }
 
     /// <summary>The lives display at the header's left: a heart with the count, and the time to the next life or "Full".</summary>
-    private static Node Lives(SpriteAtlas? ui, out LifeUI lives, out Node unlimited)
+    internal static Node Lives(SpriteAtlas? ui, out LifeUI lives, out Node unlimited)
     {
         TextComponent amount, info, minutes, seconds;
         lives = new LifeUI();
