@@ -9,6 +9,7 @@ using Spindle.Game.GamePlay;
 using Spindle.Game.PerformanceTracker;
 using Spindle.Game.Purchasing.Store;
 using Spindle.Game.Scenes;
+using Spindle.Game.Scenes.Level;
 using Spindle.Game.UI.Toast;
 using Spindle.Host.Assets;
 using Spindle.Host.Audio;
@@ -92,9 +93,9 @@ public static class GameBoot
         var inGame = DataAsset.Create<InGameElement>(nameof(InGameElement));
         inGame.reference = new AssetReferenceElement(nameof(InGameElement));
         inGame.releaseMode = ElementReleaseMode.RELEASE_ON_CLOSE;
-        Catalogue.RegisterTemplate(nameof(InGameElement), InGameTemplate.Build(context));
+        Catalogue.RegisterTemplate(nameof(InGameElement), InGameTemplate.Build(context, inGame));
 
-        manager.elementCollection.elements = [gamePlay, inGame];
+        manager.elementCollection.elements = [gamePlay, inGame, .. LevelPopups.Register(context)];
         Catalogue.RegisterAsset(PackagePath.ManagerPath(PackagePath.PathType.ProjectPath), manager);
     }
 

@@ -60,6 +60,17 @@ public static class UiBuild
         OffsetMax = offsetMax,
     };
 
+    /// <summary>A rectangle node of <paramref name="size"/> whose centre sits at <paramref name="position"/> from a point anchor.</summary>
+    public static Node CentredNode(string name, Vector2 anchor, Vector2 position, Vector2 size) => new(name)
+    {
+        Ui = true,
+        AnchorMin = anchor,
+        AnchorMax = anchor,
+        Pivot = new Vector2(0.5f, 0.5f),
+        SizeDelta = size,
+        AnchoredPosition = position,
+    };
+
     /// <summary>An image that lets taps through, for a node's components.</summary>
     public static Image ImageOf(Sprite? sprite, Color color, bool sliced = false)
     {
