@@ -58,9 +58,8 @@ public sealed class BoosterButton : UIPlayerResourceInformation
     private BoosterInfo info = new();
     private ExButton? button;
     private bool isTutorial;
-    private readonly Action<bool> onUse;
-
-    public BoosterButton() => onUse = OnUse;
+    // Made at wake-up: a copy of the template starts with its delegates empty.
+    private Action<bool>? onUse;
 
     public override ResourcesType resourcesType => financeType;
 
@@ -74,6 +73,7 @@ public sealed class BoosterButton : UIPlayerResourceInformation
 
     protected override void Awake()
     {
+        onUse = OnUse;
         button = GetComponent<ExButton>();
         button?.onClick.AddListener(OnClick);
         var boosters = configs?.boosters ?? [];

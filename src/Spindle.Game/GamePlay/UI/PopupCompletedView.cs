@@ -55,14 +55,9 @@ public sealed class PopupCompletedView : StagewiseUICanvasWithAnimation
     private int[] particleOrders = [];
     private bool claiming;
     private bool paid;
-    private readonly Action plainReward;
-    private readonly Action doubleReward;
-
-    public PopupCompletedView()
-    {
-        plainReward = PlainReward;
-        doubleReward = DoubleReward;
-    }
+    // Made at wake-up: a copy of the template starts with its delegates empty.
+    private Action? plainReward;
+    private Action? doubleReward;
 
     /// <summary>A reward has started on its way: later taps on either button change nothing.</summary>
     public bool IsClaiming => claiming;
@@ -70,6 +65,8 @@ public sealed class PopupCompletedView : StagewiseUICanvasWithAnimation
     protected override void Awake()
     {
         base.Awake();
+        plainReward = PlainReward;
+        doubleReward = DoubleReward;
         contentOrder = contentCanvas?.SortingOrder ?? 0;
         particleOrders = new int[particles.Length];
         for (var i = 0; i < particles.Length; i++)
@@ -138,7 +135,7 @@ public sealed class PopupCompletedView : StagewiseUICanvasWithAnimation
         var record = infoData?.data;
         if (next % RATE_EVERY == 0 && (record?.rateCount ?? 0) <= RATE_AGAIN_AT_MOST)
         {
-            LevelExit.Open<PopupRateElement>(plainReward, plainReward);
+            LevelExit.Open<PopupRateElement>(plainReward, PlainReward);
             return;
         }
         if (record is { dayActive: > 0 } && next >= LEVEL_MAIN_MENU)
@@ -148,7 +145,7 @@ public sealed class PopupCompletedView : StagewiseUICanvasWithAnimation
             IAAController.ShowInterstitialAds(plainReward, AD_PLACEMENT, ignoreAdsInterval: false, callbackIfFail: true, delay: null);
             return;
         }
-        plainReward();
+        PlainReward();
     }
 
     private void PlainReward() => Pay(REWARD, PLACEMENT);

@@ -54,13 +54,13 @@ public sealed class UIInGameView : StagewiseUICanvas
     public ExButton? nextLevelButton;
     public ExButton? autoPlayButton;
 
-    private readonly Action<BoosterEvent> onEventRaise;
-
-    public UIInGameView() => onEventRaise = OnEventRaise;
+    // Made at wake-up: a copy of the template starts with its delegates empty.
+    private Action<BoosterEvent>? onEventRaise;
 
     protected override void Awake()
     {
         base.Awake();
+        onEventRaise = OnEventRaise;
         // Bindings made in code do not survive copying; each copy binds its own controls.
         pauseButton?.onClick.AddListener(OnClick_Quit);
         replayButton?.onClick.AddListener(OnClick_RePlay);
@@ -75,6 +75,7 @@ public sealed class UIInGameView : StagewiseUICanvas
     protected override void OnEnable()
     {
         base.OnEnable();
+        onEventRaise ??= OnEventRaise;
         foreach (var channel in useEvent)
             channel.OnEventRaised += onEventRaise;
     }
@@ -82,6 +83,8 @@ public sealed class UIInGameView : StagewiseUICanvas
     protected override void OnDisable()
     {
         base.OnDisable();
+        if (onEventRaise is null)
+            return;
         foreach (var channel in useEvent)
             channel.OnEventRaised -= onEventRaise;
     }
