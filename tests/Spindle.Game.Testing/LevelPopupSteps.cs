@@ -1,7 +1,9 @@
 using Panecraft;
+using Spindle.Game.Advertising.Simulation;
 using Spindle.Game.Elements;
 using Spindle.Game.GamePlay;
 using Spindle.Game.GamePlay.UI;
+using Spindle.Host.Scenes;
 using Spindle.Host.Testing;
 using Stagewise;
 using Stagewise.Components;
@@ -35,6 +37,21 @@ public static class LevelPopupSteps
         // A button takes one click per interval: a player's next tap comes after it.
         run.Host.RunFor(button!.timeIntervalBetweenEachClick);
         Harness.Require(UiTap.Press(run.Input, button!), button!.Name + " did not click");
+    }
+
+    /// <summary>
+    /// Waits for the simulated network's ad to show, watches a rewarded one to its end, and closes it with its
+    /// close button; answers whether an ad showed within <paramref name="maxFrames"/>.
+    /// </summary>
+    public static bool WatchAd(this LevelRun run, int maxFrames = 300)
+    {
+        if (!run.Host.RunUntil(() => GameObject.FindFirstObjectByType<TestAdOverlay>() is not null, maxFrames))
+            return false;
+        var ad = GameObject.FindFirstObjectByType<TestAdOverlay>()!;
+        if (ad.IsRewarded)
+            run.Host.RunFor(ad.Remaining + 0.25f);
+        UiTap.Tap(run.Input, ad.CloseButton!);
+        return run.Host.RunUntil(() => !ad.IsAlive, 60);
     }
 
     /// <summary>
