@@ -1,0 +1,111 @@
+using System.Text.Json.Nodes;
+using Spindle.Game.Core.LifeSystem;
+using Spindle.Game.Data.Item;
+using Spindle.Game.Elements;
+using Spindle.Game.GamePlay;
+using Spindle.Game.GamePlay.UI;
+using Spindle.Game.Scenes.Level;
+using Spindle.Game.Storage;
+using Spindle.Host.Diagnostics;
+using Xunit.Abstractions;
+
+namespace Spindle.Game.Tests.GamePlay.UI;
+
+/// <summary>The whole game loop through the real HUD and popups, played by a script that touches the screen as a player.</summary>
+public sealed class WholeGameLoopTests(ITestOutputHelper output)
+{
+    private const int LEVELS = 30;
+    private const int MAX_FRAMES = 120_000;
+
+    /// <summary>What the player does besides playing each level (index from 0).</summary>
+    private static ScriptedPlayer.Plan PlanFor(int index) => (index + 1) switch
+    {
+        12 => new() { Boosters = [ResourcesType.BagUp], Double = true },
+        13 => new() { Boosters = [ResourcesType.Tongs], Double = true },
+        14 => new() { Boosters = [ResourcesType.Shuffle], Double = true },
+        // None left: the buy popup, then the use.
+        15 => new() { Boosters = [ResourcesType.BagUp, ResourcesType.BagUp], Double = true },
+        17 => new() { Lose = true, Double = true },
+        19 => new() { Replay = true, Double = true },
+        26 => new() { Lose = true },
+        >= 11 => new() { Double = true },
+        _ => new(),
+    };
+
+    [Fact]
+    public void Thirty_levels_are_played_in_a_row_through_the_hud_and_the_popups()
+    {
+        var run = new LevelRun(levelIndex: null, seed: 7);
+        new StandInScreens(run).Add<PopupRateElement>().Add<PopupRefillElement>().Add<PopupShopElement>();
+        var player = new ScriptedPlayer(run, PlanFor);
+        using var log = Log.Capture();
+        var dayActiveSet = false;
+        var frames = 0;
+        GamePlayManager? last = null;
+        // Until the level after the thirtieth is playable: the last reward is taken and paid by then.
+        while (last is null || run.Manager is not { Logic: not null } next || next == last || run.Loading.isShow)
+        {
+            if (last is null && player.LevelsCompleted == LEVELS)
+                last = run.Manager;
+            Assert.True(frames < MAX_FRAMES, $"stuck at frame {frames} after {player.LevelsCompleted} levels on level {run.Context.LevelIndex.Value + 1}: {string.Join(" | ", player.Steps.TakeLast(8))}");
+            // A later day of play, so interstitials come from level 14 on.
+            if (!dayActiveSet && run.Context.InfoData.data is { } info && LifeManager.GetData() is not null)
+            {
+                info.dayActive = 1;
+                dayActiveSet = true;
+            }
+            player.Frame();
+            run.Host.Step();
+            frames++;
+        }
+        output.WriteLine($"{LEVELS} levels in {frames} frames; {player.PlainRewards} plain and {player.DoubleRewards} doubled rewards, {player.Revives} revives, {player.Retries} retries, {player.Replays} replays, {player.AdsWatched} ads");
+        foreach (var step in player.Steps)
+            output.WriteLine(step);
+
+        Assert.Empty(log.Errors);
+        Assert.Equal(LEVELS, run.Context.LevelIndex.Value);
+        Assert.True(player.Revives >= 1, "the run never revived");
+        Assert.True(player.PacksBought.Count >= 1, "the run bought no booster");
+        var uses = BoosterUses(run);
+        foreach (var type in new[] { ResourcesType.Tongs, ResourcesType.BagUp, ResourcesType.Shuffle })
+            Assert.True(uses.GetValueOrDefault(type) >= 1, $"{type} was never spent");
+        Assert.True(player.AdsWatched >= 1, "no ad was watched");
+
+        // The wallet holds what the ledger says: rewards in, packs and revives out.
+        var wallet = run.Context.Storage.PlayerData.Value().resources;
+        var coins = 400 + PopupCompletedView.REWARD * player.PlainRewards + PopupCompletedView.REWARD_X2 * player.DoubleRewards
+            - BoosterRows.PACK * BoosterRows.PRICE * player.PacksBought.Values.Sum() - PopupOutOfSpace.PRICE * player.Revives;
+        Assert.Equal(coins, wallet.GetValue(ResourcesType.Coin));
+        foreach (var type in new[] { ResourcesType.Tongs, ResourcesType.BagUp, ResourcesType.Shuffle })
+            Assert.Equal(1 + BoosterRows.PACK * player.PacksBought.GetValueOrDefault(type) - uses.GetValueOrDefault(type), wallet.GetValue(type));
+
+        // Lives: each retry and replay cost one; each win gave one back; no time passed to regenerate any.
+        var lives = LifeManager.GetData()!.currentLives;
+        Assert.InRange(lives, 0, LifeManager.MaxLives);
+        Assert.Equal(player.ExpectedLives, lives, 6);
+
+        // The saved document: the level reached, the wallet and the lives as they are now.
+        run.Context.Storage.Save();
+        var saved = JsonNode.Parse(run.Prefs.GetString(GameStorage.k_Path))!;
+        Assert.Equal(LEVELS, (int)saved["playerData"]!["levelIndex"]!);
+        Assert.Equal(coins, (double)saved["playerData"]!["resources"]!["values"]!["Coin"]!);
+        Assert.Equal(lives, (double)saved["playerData"]!["lifeData"]!["currentLives"]!, 6);
+        Assert.Equal(BoosterRows.MIX_UP_LEVEL - 1, (int)saved["infoData"]!["inGameTutorialIndex"]!);
+    }
+
+    /// <summary>Spent boosters by type, from the wallet's "use_" records.</summary>
+    private static Dictionary<ResourcesType, int> BoosterUses(LevelRun run)
+    {
+        var uses = new Dictionary<ResourcesType, int>();
+        foreach (var entry in run.Analytics.Entries)
+        {
+            var pairs = string.Join(" ", entry.Pairs());
+            foreach (var type in new[] { ResourcesType.Tongs, ResourcesType.BagUp, ResourcesType.Shuffle })
+            {
+                if (pairs.Contains("placement=" + BoosterButton.USE_PLACEMENT + type, StringComparison.Ordinal))
+                    uses[type] = uses.GetValueOrDefault(type) + 1;
+            }
+        }
+        return uses;
+    }
+}
