@@ -8,7 +8,7 @@ namespace Spindle;
 /// <summary>The executable's command line.</summary>
 public static class LaunchOptions
 {
-    public const string USAGE = "usage: Spindle [--frames N] [--screenshot FILE] [--headless] [--safe-area TOP,BOTTOM] [--banner PIXELS] [--level N] [--autoplay] [--taps X,Y;X,Y...|auto] [--seed N] [--stop-at-end FRAMES] [--test-scene] [--offline] [--show-ad interstitial|reward|app-open] [--buy PRODUCT] [--buy-answer buy|cancel]";
+    public const string USAGE = "usage: Spindle [--frames N] [--screenshot FILE] [--headless] [--safe-area TOP,BOTTOM] [--banner PIXELS] [--level N] [--autoplay] [--taps X,Y;X,Y...|auto] [--seed N] [--stop-at-end FRAMES] [--test-scene] [--offline] [--show-ad interstitial|reward|app-open] [--buy PRODUCT] [--buy-answer buy|cancel] [--show-level-popup NAME]";
 
     /// <summary>Reads the flags; null (after one log line) when they are not understood.</summary>
     public static DesktopOptions? Parse(string[] args) => Parse(args, out _);
@@ -41,6 +41,9 @@ public static class LaunchOptions
                     continue;
                 case "--show-ad" when AdPreview.ParseFormat(value) is { } format:
                     game.ShowAd = format;
+                    break;
+                case "--show-level-popup" when LevelPopupPreview.ParseName(value) is { } levelPopup:
+                    game.ShowLevelPopup = levelPopup;
                     break;
                 case "--level" when TryInt(value, out var level):
                     if (level < 1 || level > MAX_LEVEL)

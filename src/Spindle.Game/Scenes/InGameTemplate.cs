@@ -133,17 +133,17 @@ public static class InGameTemplate
                                         {
                                             Components = [bannerIcon = UiBuild.ImageOf(kit.UiSprite("booster_shears"), Color.White)],
                                         },
-                                        UiBuild.RectNode("Title", new Vector2(0f, 0.5f), Vector2.One, new Vector2(280f, 10f), new Vector2(-150f, -40f)) with
+                                        UiBuild.RectNode("Title", new Vector2(0f, 0.5f), Vector2.One, new Vector2(280f, 10f), new Vector2(-190f, -40f)) with
                                         {
                                             Components = [bannerTitle = LevelPopupKit.Left(LevelPopupKit.Bold("Shears", 68f, TEXT))],
                                         },
-                                        UiBuild.RectNode("Description", Vector2.Zero, new Vector2(1f, 0.55f), new Vector2(280f, 50f), new Vector2(-150f, 0f)) with
+                                        UiBuild.RectNode("Description", Vector2.Zero, new Vector2(1f, 0.55f), new Vector2(280f, 50f), new Vector2(-190f, 0f)) with
                                         {
                                             Components = [bannerText = LevelPopupKit.Left(LevelPopupKit.Wrapped(UiBuild.TextOf(string.Empty, 42f, LevelPopupKit.SOFT_INK)))],
                                         },
                                     ],
                                 },
-                                info = UiBuild.RectNode("Info", Vector2.Zero, Vector2.One, new Vector2(60f, 40f), new Vector2(-150f, -40f)) with
+                                info = UiBuild.RectNode("Info", Vector2.Zero, Vector2.One, new Vector2(60f, 40f), new Vector2(-190f, -40f)) with
                                 {
                                     Active = false,
                                     Components = [LevelPopupKit.Wrapped(LevelPopupKit.Bold("No bag to cut yet!\nPick up some wool first.", 52f, TEXT))],

@@ -38,7 +38,7 @@ public static class CompletedPopupTemplate
         var dim = new Image { Color = new Color(LevelPopupKit.DIM.R, LevelPopupKit.DIM.G, LevelPopupKit.DIM.B, 0f) };
         ExButton claim, claimX2;
         Node coinIcon, adsButton;
-        var title = LevelPopupKit.Bold("Level Complete!", LevelPopupKit.TITLE_SIZE, Color.White);
+        var title = LevelPopupKit.Bold("Level Complete!", 66f, Color.White);
         var stars = new Node[3];
         for (var i = 0; i < stars.Length; i++)
         {

@@ -29,7 +29,7 @@ public static class EndPopupTemplates
                 LevelPopupKit.Picture("Glow", kit.HudSprite("rays"), new Vector2(0.5f, 1f), new Vector2(0f, -390f), new Vector2(380f, 380f)),
                 LevelPopupKit.Picture("Slot", kit.HudSprite("extra_slot"), new Vector2(0.5f, 1f), new Vector2(0f, -390f), new Vector2(250f, 250f)),
                 LevelPopupKit.Label("Headline", new Vector2(0f, 1f), Vector2.One, "<b>Out of space!</b>", 68f, LevelPopupKit.INK, out _, new Vector2(60f, -640f), new Vector2(-60f, -550f)),
-                LevelPopupKit.Label("Offer", new Vector2(0f, 1f), Vector2.One, "Get an extra slot and keep going.", 48f, LevelPopupKit.SOFT_INK, out _, new Vector2(70f, -730f), new Vector2(-70f, -640f)),
+                LevelPopupKit.Label("Offer", new Vector2(0f, 1f), Vector2.One, "Get an extra slot and play on!", 48f, LevelPopupKit.SOFT_INK, out _, new Vector2(70f, -730f), new Vector2(-70f, -640f)),
             ]),
             confirm = Form("Confirm", active: false,
             [
@@ -55,7 +55,7 @@ public static class EndPopupTemplates
     {
         var view = new PopupLoseGameView();
         ExButton retry, home;
-        var card = kit.Card(1080f, "Level Failed", out _, out _,
+        var card = kit.Card(1120f, "Level Failed", out _, out _,
         [
             LevelPopupKit.Picture("Heart", kit.HudSprite("heart_broken"), new Vector2(0.5f, 1f), new Vector2(0f, -390f), new Vector2(260f, 260f)),
             LevelPopupKit.Label("Headline", new Vector2(0f, 1f), Vector2.One, "<b>No more space!</b>", 68f, LevelPopupKit.INK, out _, new Vector2(60f, -640f), new Vector2(-60f, -550f)),

@@ -19,8 +19,8 @@ public static class TutorialOverlayTemplate
     /// <summary>How far the veil reaches past its hole on every side: beyond any screen.</summary>
     public const float VEIL_REACH = 6000f;
     public static readonly Color VEIL = new(0.29f, 0.18f, 0.48f, 0.78f);
-    public const float CARD_WIDTH = 640f;
-    public const float CARD_HEIGHT = 250f;
+    public const float CARD_WIDTH = 680f;
+    public const float CARD_HEIGHT = 300f;
     public const float ARROW_REST_Y = 168f;
 
     public static GameObject Build(LevelPopupKit kit, GameTutorialElement element, BoosterTutorialData data)
@@ -48,7 +48,7 @@ public static class TutorialOverlayTemplate
                     Children =
                     [
                         arrow = LevelPopupKit.Picture("Arrow", kit.HudSprite("arrow_down"), new Vector2(0.5f, 0.5f), new Vector2(0f, ARROW_REST_Y), new Vector2(96f, 96f)),
-                        info = UiBuild.CentredNode("Info", new Vector2(0.5f, 0.5f), new Vector2(0f, 400f), new Vector2(CARD_WIDTH, CARD_HEIGHT)) with
+                        info = UiBuild.CentredNode("Info", new Vector2(0.5f, 0.5f), new Vector2(0f, 420f), new Vector2(CARD_WIDTH, CARD_HEIGHT)) with
                         {
                             Components = [UiBuild.ImageOf(kit.HudSprite("card"), Color.White, sliced: true)],
                             Children =
@@ -57,13 +57,13 @@ public static class TutorialOverlayTemplate
                                 {
                                     Components = [cardIcon = UiBuild.ImageOf(null, Color.White)],
                                 },
-                                UiBuild.RectNode("Title", new Vector2(0f, 0.55f), Vector2.One, new Vector2(200f, 0f), new Vector2(-30f, -24f)) with
+                                UiBuild.RectNode("Title", new Vector2(0f, 0.66f), Vector2.One, new Vector2(200f, 0f), new Vector2(-30f, -22f)) with
                                 {
                                     Components = [cardTitle = LevelPopupKit.Left(LevelPopupKit.Bold("Shears", 58f, new Color(1f, 0.86f, 0.36f)))],
                                 },
-                                UiBuild.RectNode("Description", Vector2.Zero, new Vector2(1f, 0.58f), new Vector2(200f, 26f), new Vector2(-30f, 0f)) with
+                                UiBuild.RectNode("Description", Vector2.Zero, new Vector2(1f, 0.66f), new Vector2(200f, 30f), new Vector2(-30f, -4f)) with
                                 {
-                                    Components = [cardText = LevelPopupKit.Left(LevelPopupKit.Wrapped(UiBuild.TextOf(string.Empty, 38f, Color.White)))],
+                                    Components = [cardText = LevelPopupKit.Left(LevelPopupKit.Wrapped(UiBuild.TextOf(string.Empty, 36f, Color.White)))],
                                 },
                             ],
                         },
