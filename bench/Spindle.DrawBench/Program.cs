@@ -14,14 +14,19 @@ using Spindle.Host.Timing;
 using Spindle.Host.UI;
 
 // Measures the drawing path in the SDL window, uncapped:
-//  1. the bare SDL loop's reference scene (500 rotating sprites, 200 UI panels) built from host
-//     objects and drawn through the render system, all quads from one texture, so one run: the
-//     same number of texture runs as the bare loop's single geometry call;
-//  2. the game on its largest level, settled, drawn as the game draws (at the window's pixels);
-//  3. the bare loops themselves, each as a process of its own, when their builds are given.
+//  1. the bare loops' reference scene at 430 quads (what the largest level draws: 430 rotating
+//     sprites) built from host objects and drawn through the render system, all from one texture,
+//     so one run: the same number of texture runs as the bare SDL loop's single geometry call; and
+//     the same at twice the quads, to show the native calls follow the runs, not the quads;
+//  2. the game on its largest level in play (a tap where a free cell is drawn every few frames, through
+//     the host's input), drawn as the game draws (at the window's pixels);
+//  3. the bare loops themselves, each as a process of its own, when their builds are given: bare
+//     SDL3 (one geometry call a frame) and bare raylib (one draw call per quad), at 430 quads too.
+// CPU per frame counts every thread (the software renderer rasterises on its own), so the ratios
+// compare whole submissions, rasterising included, of the same scene.
 // usage: Spindle.DrawBench [frames] [--bare-sdl3 DLL] [--bare-raylib DLL]
-const int SPRITES = 500;
-const int PANELS = 200;
+const int SPRITES = 430;
+const int PANELS = 0;
 const int SETTLE = 600;
 var frames = 600;
 string? bareSdl = null, bareRaylib = null;
@@ -37,25 +42,29 @@ for (var i = 0; i < args.Length; i++)
         return Fail($"unknown argument {args[i]}; usage: Spindle.DrawBench [frames] [--bare-sdl3 DLL] [--bare-raylib DLL]");
 }
 
-var scene = MeasureScene(frames);
-if (scene is null)
+var scene = MeasureScene(frames, SPRITES, PANELS);
+var doubled = scene is null ? null : MeasureScene(frames / 2, SPRITES * 2, PANELS);
+if (scene is null || doubled is null)
     return 1;
-var level = MeasureLevel(frames * 2);
+var level = MeasureLevel(frames);
 if (level is null)
     return 1;
 var sdl = bareSdl is null ? null : RunBare(bareSdl, frames);
 var raylib = bareRaylib is null ? null : RunBare(bareRaylib, frames);
 
 var sc = scene.Value;
-Console.WriteLine($"scene, host path: {sc.Quads} quads in {sc.Runs} run(s); {sc.FrameMs:0.000} ms/frame, {sc.CpuMs:0.000} ms CPU/frame, {sc.SubmitMs:0.000} ms of the frame submitting; {sc.Bytes:0.#} bytes/frame");
+var dc = doubled.Value;
+Console.WriteLine($"scene, host path: {sc.Quads} quads in {sc.Runs} run(s), {sc.Calls} native calls; {sc.FrameMs:0.000} ms/frame, {sc.CpuMs:0.000} ms CPU/frame, {sc.SubmitMs:0.000} ms of the frame submitting; {sc.Bytes:0.#} bytes/frame");
+Console.WriteLine($"scene, host path doubled: {dc.Quads} quads in {dc.Runs} run(s), {dc.Calls} native calls; {dc.CpuMs:0.000} ms CPU/frame, {dc.SubmitMs:0.000} ms submitting");
 if (sdl is { } s)
-    Console.WriteLine($"scene, bare SDL3: {SPRITES + PANELS} quads in 1 run; {s.Ms:0.000} ms/frame, {s.CpuMs:0.000} ms CPU/frame; {s.Bytes} bytes/frame; host/bare {sc.CpuMs / s.CpuMs:0.00}x CPU, {sc.FrameMs / s.Ms:0.00}x clock (at most 1.1x)");
+    Console.WriteLine($"scene, bare SDL3: {SPRITES + PANELS} quads in 1 run; {s.Ms:0.000} ms/frame, {s.CpuMs:0.000} ms CPU/frame; {s.Bytes} bytes/frame; host/bare SDL3 {sc.CpuMs / s.CpuMs:0.00}x CPU (at most 1.1x), {sc.FrameMs / s.Ms:0.00}x clock");
 if (raylib is { } r)
-    Console.WriteLine($"scene, bare raylib: {r.Ms:0.000} ms/frame, {r.CpuMs:0.000} ms CPU/frame; {r.Bytes} bytes/frame");
+    Console.WriteLine($"scene, bare raylib: {SPRITES + PANELS} quads, one call each; {r.Ms:0.000} ms/frame, {r.CpuMs:0.000} ms CPU/frame; {r.Bytes} bytes/frame; host/bare raylib {sc.CpuMs / r.CpuMs:0.00}x CPU (at most 0.8x), {sc.FrameMs / r.Ms:0.00}x clock");
 var lv = level.Value;
-Console.WriteLine($"largest level (asset {lv.Asset}, {lv.Width}x{lv.Height}): {lv.Quads} quads in {lv.Runs} runs; {lv.FrameMs:0.000} ms/frame, {lv.CpuMs:0.000} ms CPU/frame; {lv.Bytes:0.#} bytes/frame");
-var alloc = scene.Value.Bytes + level.Value.Bytes;
-return alloc == 0 ? 0 : Fail($"the frame allocated ({alloc:0.#} bytes over both measures)");
+Console.WriteLine($"largest level in play (asset {lv.Asset}, {lv.Width}x{lv.Height}): {lv.Quads} quads in {lv.Runs} runs; {lv.FrameMs:0.000} ms/frame, {lv.CpuMs:0.000} ms CPU/frame; {lv.Bytes:0.#} bytes/frame");
+// The drawing path itself allocates nothing; play's own allocations are reported above.
+var alloc = sc.Bytes + dc.Bytes;
+return alloc == 0 ? 0 : Fail($"the scene's frame allocated ({alloc:0.#} bytes over both measures)");
 
 static int Fail(string message)
 {
@@ -63,7 +72,7 @@ static int Fail(string message)
     return 1;
 }
 
-static (double FrameMs, double CpuMs, double SubmitMs, double Bytes, int Quads, int Runs)? MeasureScene(int frames)
+static (double FrameMs, double CpuMs, double SubmitMs, double Bytes, int Quads, int Runs, int Calls)? MeasureScene(int frames, int sprites, int panels)
 {
     // Drawn at 1080x2280 and shown at the window's size, as the bare loop does.
     using var desktop = DesktopHost.Open(new DesktopOptions { Title = "Spindle draw bench", FullCanvas = true });
@@ -81,10 +90,10 @@ static (double FrameMs, double CpuMs, double SubmitMs, double Bytes, int Quads, 
         Fail("the effects atlas (Art/fx with sparkle and star) is missing");
         return null;
     }
-    BenchScene.Build(desktop.RenderSystem, sprite, panel, SPRITES, PANELS);
+    BenchScene.Build(desktop.RenderSystem, sprite, panel, sprites, panels);
     var timer = SubmitTimer.Install(desktop.Host);
     var cost = Measure(desktop, 120, frames, timer);
-    return (cost.FrameMs, cost.CpuMs, cost.SubmitMs, cost.Bytes, desktop.Renderer.QuadsThisFrame, desktop.Renderer.RunsThisFrame);
+    return (cost.FrameMs, cost.CpuMs, cost.SubmitMs, cost.Bytes, desktop.Renderer.QuadsThisFrame, desktop.Renderer.RunsThisFrame, desktop.Renderer.NativeCallsThisFrame);
 }
 
 static (double FrameMs, double CpuMs, double Bytes, int Quads, int Runs, int Asset, int Width, int Height)? MeasureLevel(int frames)
@@ -93,15 +102,40 @@ static (double FrameMs, double CpuMs, double Bytes, int Quads, int Runs, int Ass
     using var desktop = DesktopHost.Open(new DesktopOptions { Title = "Spindle draw bench" });
     if (desktop is null)
         return null;
-    GameInput.Source = desktop.Input;
+    var input = new TestInputSource();
+    GameInput.Source = input;
     HostRuntime.Install(desktop.Host);
     UiRuntime.Install(desktop.Host, desktop.Renderer);
     GameBoot.Start(desktop.Host, desktop.Renderer, largest - 1);
-    var cost = Measure(desktop, SETTLE, frames, null);
+    Time.VSyncCount = 0;
+    for (var i = 0; i < SETTLE; i++)
+        desktop.RunFrame(1f / 60f);
     var manager = GameObject.FindFirstObjectByType<GamePlayManager>();
     if (manager?.Logic is null || manager.LevelInfo.address != largest)
     {
         Fail($"the largest level (asset {largest}) did not open");
+        return null;
+    }
+    manager.Logic.Random = new Random(1);
+    var taps = 0;
+    var wait = 0;
+    void Play()
+    {
+        if (input.PointerHeld)
+        {
+            input.Release();
+            wait = LevelRun.TAP_GAP;
+        }
+        else if (--wait <= 0 && !manager.Logic.EndGame && LevelRun.ChooseCell(manager) is { } cell)
+        {
+            input.Press(LevelRun.ScreenOfCell(manager, cell.x, cell.y));
+            taps++;
+        }
+    }
+    var cost = Measure(desktop, 0, frames, null, Play);
+    if (taps == 0 || manager.Logic.EndGame)
+    {
+        Fail($"the largest level was not in play through the measure ({taps} taps, ended: {manager.Logic.EndGame})");
         return null;
     }
     return (cost.FrameMs, cost.CpuMs, cost.Bytes, desktop.Renderer.QuadsThisFrame, desktop.Renderer.RunsThisFrame, largest, manager.Logic.Width, manager.Logic.Height);
@@ -110,7 +144,7 @@ static (double FrameMs, double CpuMs, double Bytes, int Quads, int Runs, int Ass
 // Whole frames as the window runs them (events, step, present), at a fixed step so game time is the same each run.
 // CPU time counts every thread of the process (a software renderer rasterises on its own threads)
 // and, unlike the clock, hardly moves when other work loads the machine.
-static (double FrameMs, double CpuMs, double SubmitMs, double Bytes) Measure(DesktopHost desktop, int warmup, int frames, SubmitTimer? timer)
+static (double FrameMs, double CpuMs, double SubmitMs, double Bytes) Measure(DesktopHost desktop, int warmup, int frames, SubmitTimer? timer, Action? beforeEach = null)
 {
     // Uncapped: no wait for the display (the host's own pacing is not part of a frame here).
     Time.VSyncCount = 0;
@@ -122,7 +156,10 @@ static (double FrameMs, double CpuMs, double SubmitMs, double Bytes) Measure(Des
     var before = GC.GetAllocatedBytesForCurrentThread();
     var start = Stopwatch.GetTimestamp();
     for (var i = 0; i < frames; i++)
+    {
+        beforeEach?.Invoke();
         desktop.RunFrame(1f / 60f);
+    }
     var elapsed = Stopwatch.GetTimestamp() - start;
     var bytes = GC.GetAllocatedBytesForCurrentThread() - before;
     process.Refresh();

@@ -22,5 +22,5 @@ done
 dotnet build "$repo/bench/Spindle.DrawBench" -c Release -v quiet -nologo >/dev/null
 data=$(mktemp -d)
 XDG_DATA_HOME="$data" xvfb-run -a -s "-screen 0 1280x1400x24" \
-  dotnet "$repo/bench/Spindle.DrawBench/bin/Release/net10.0/Spindle.DrawBench.dll" "${args[@]}" | grep -v "^Haptic:"
+  dotnet "$repo/bench/Spindle.DrawBench/bin/Release/net10.0/Spindle.DrawBench.dll" "${args[@]}"
 rm -rf "$data"

@@ -139,6 +139,9 @@ public static class SortingOrders
     /// <summary>The local test store's purchase sheet: the store's own window over the whole game, as a phone's store sheet covers its app.</summary>
     public const int STORE_SHEET = 3000;
 
+    /// <summary>The desktop's simulated in-app review sheet: over the game and its loading screens, as the store's sheet covers its app (never shown with an ad).</summary>
+    public const int SIMULATED_REVIEW = SIMULATED_AD + 50;
+
     /// <summary>The phone's own toast: over everything, the ad included.</summary>
     public const int PHONE_TOAST = 3100;
 }

@@ -92,7 +92,8 @@ public sealed unsafe class DesktopWindow : IDisposable
         SDL_ShowWindow(window);
         SDL_StartTextInput(window);
         IsFocused = (SDL_GetWindowFlags(window) & SDL_WindowFlags.SDL_WINDOW_INPUT_FOCUS) != 0;
-        Renderer = new SdlRenderBackend(renderer);
+        // Atlases decode on a worker and upload in slices, so loading never stalls a frame.
+        Renderer = new SdlRenderBackend(renderer, new ThreadDecodeWorker());
         Measure();
         if (canvas == null)
         {

@@ -13,14 +13,15 @@ internal sealed unsafe class SoftwareCanvas : IDisposable
     private SDL_Surface* surface;
     private SDL_Renderer* renderer;
 
-    public SoftwareCanvas(int width, int height)
+    /// <param name="decoder">Where loaded PNGs decode (a test's own worker); none loads each at once.</param>
+    public SoftwareCanvas(int width, int height, IDecodeWorker? decoder = null)
     {
         surface = SDL_CreateSurface(width, height, SDL_PixelFormat.SDL_PIXELFORMAT_ABGR8888);
         renderer = surface == null ? null : SDL_CreateSoftwareRenderer(surface);
         if (renderer == null)
             throw new InvalidOperationException($"No software renderer: {SDL_GetError()}");
         SDL_SetRenderDrawBlendMode(renderer, SDL_BlendMode.SDL_BLENDMODE_BLEND);
-        Backend = new SdlRenderBackend(renderer);
+        Backend = new SdlRenderBackend(renderer, decoder);
     }
 
     public SdlRenderBackend Backend { get; }
@@ -31,6 +32,16 @@ internal sealed unsafe class SoftwareCanvas : IDisposable
         var solid = SDL_CreateSurface(width, height, SDL_PixelFormat.SDL_PIXELFORMAT_ABGR8888);
         SDL_FillSurfaceRect(solid, null, SDL_MapSurfaceRGBA(solid, r, g, b, a));
         return Backend.Upload(solid, "solid");
+    }
+
+    /// <summary>Writes a PNG of one colour; false when it cannot be written.</summary>
+    public static bool WriteSolidPng(string path, int width, int height, byte r, byte g, byte b, byte a = 255)
+    {
+        var solid = SDL_CreateSurface(width, height, SDL_PixelFormat.SDL_PIXELFORMAT_ABGR8888);
+        SDL_FillSurfaceRect(solid, null, SDL_MapSurfaceRGBA(solid, r, g, b, a));
+        var saved = SDL_SavePNG(solid, path);
+        SDL_DestroySurface(solid);
+        return saved;
     }
 
     /// <summary>The pixel once everything submitted is drawn.</summary>

@@ -1,5 +1,6 @@
 using Spindle.Game.Advertising;
 using Spindle.Game.Advertising.Mediation;
+using Spindle.Game.Advertising.Wendo;
 using Spindle.Host.Diagnostics;
 using Spindle.Host.Scenes;
 using Spindle.Host.Timing;
@@ -29,16 +30,30 @@ public sealed class AdPreview : Component
         _ => null,
     };
 
+    /// <summary>Whether <paramref name="network"/> holds a loaded ad for <paramref name="format"/> (app-open ads come from interstitial slots).</summary>
+    private static bool IsReady(AdsNetworkManager? network, AdFormat format)
+    {
+        FullScreenAdSlot? slot = (network, format) switch
+        {
+            (MediationNetworkManager m, AdFormat.Reward) => m.rewardAds,
+            (MediationNetworkManager m, _) => m.interstitialAds,
+            (MediationBitFloorNetworkManager b, AdFormat.Reward) => b.rewardAds,
+            (MediationBitFloorNetworkManager b, _) => b.interstitialAds,
+            (WendoNetworkManager w, AdFormat.Interstitial) => w.interstitialAds,
+            _ => null,
+        };
+        return slot?.adStatus == AdsStatus.READY;
+    }
+
     protected override void Update()
     {
         if (asked || IAAController.Instance is not { } controller)
             return;
-        var mediation = controller.networks.Length > 0 ? controller.networks[0] as MediationNetworkManager : null;
-        MediationBaseAds? slot = format == AdFormat.Reward ? mediation?.rewardAds : mediation?.interstitialAds;
-        if (slot?.adStatus != AdsStatus.READY && Time.RealtimeSinceStartup < WAIT_SECONDS)
+        var ready = Array.Exists(controller.networks, n => IsReady(n, format));
+        if (!ready && Time.RealtimeSinceStartup < WAIT_SECONDS)
             return;
         asked = true;
-        Log.Info($"Ad preview: asking for {format} ({slot?.adStatus.ToString() ?? "no slot"})");
+        Log.Info($"Ad preview: asking for {format} ({(ready ? "an ad is ready" : "no ad is ready")})");
         switch (format)
         {
             case AdFormat.Reward:

@@ -6,6 +6,9 @@ public sealed class GameFlags
     /// <summary>Start the host's test scene instead of the game.</summary>
     public bool TestScene { get; set; }
 
+    /// <summary>Play this level asset (its number) in the level test scene instead of the game.</summary>
+    public int? LevelTest { get; set; }
+
     /// <summary>0-based level index to open instead of the saved one; none: continue where the player left off.</summary>
     public int? Level { get; set; }
 
@@ -27,9 +30,14 @@ public sealed class GameFlags
     /// <summary>Act as if the device had no network (ads cannot load).</summary>
     public bool Offline { get; set; }
 
+    /// <summary>Open a developer tool over the game: "code", "panel" or "ads".</summary>
+    public string? ShowDebug { get; set; }
+
     /// <summary>Ask for one ad of this format once one has loaded.</summary>
     public Spindle.Game.Advertising.AdFormat? ShowAd { get; set; }
 
+    /// <summary>Open this shared popup over level play once it has loaded (see <see cref="PopupPreview.NAMES"/>).</summary>
+    public string? ShowPopup { get; set; }
     /// <summary>A product to buy from the local test store once the level is on screen.</summary>
     public string? Buy { get; set; }
 

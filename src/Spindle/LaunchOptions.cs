@@ -8,7 +8,7 @@ namespace Spindle;
 /// <summary>The executable's command line.</summary>
 public static class LaunchOptions
 {
-    public const string USAGE = "usage: Spindle [--frames N] [--screenshot FILE] [--headless] [--safe-area TOP,BOTTOM] [--banner PIXELS] [--level N] [--autoplay] [--taps X,Y;X,Y...|auto] [--seed N] [--stop-at-end FRAMES] [--test-scene] [--offline] [--show-ad interstitial|reward|app-open] [--buy PRODUCT] [--buy-answer buy|cancel] [--show-level-popup NAME]";
+    public const string USAGE = "usage: Spindle [--frames N] [--screenshot FILE] [--headless] [--safe-area TOP,BOTTOM] [--banner PIXELS] [--level N] [--level-test N] [--show-debug code|panel|ads] [--autoplay] [--taps X,Y;X,Y...|auto] [--seed N] [--stop-at-end FRAMES] [--test-scene] [--offline] [--show-ad interstitial|reward|app-open] [--buy PRODUCT] [--buy-answer buy|cancel] [--show-popup NAME] [--show-level-popup NAME] [--verbose]";
 
     /// <summary>Reads the flags; null (after one log line) when they are not understood.</summary>
     public static DesktopOptions? Parse(string[] args) => Parse(args, out _);
@@ -39,8 +39,14 @@ public static class LaunchOptions
                 case "--offline":
                     game.Offline = true;
                     continue;
+                case "--verbose":
+                    Log.VerboseEnabled = true;
+                    continue;
                 case "--show-ad" when AdPreview.ParseFormat(value) is { } format:
                     game.ShowAd = format;
+                    break;
+                case "--show-popup" when PopupPreview.ParseName(value) is { } popup:
+                    game.ShowPopup = popup;
                     break;
                 case "--show-level-popup" when LevelPopupPreview.ParseName(value) is { } levelPopup:
                     game.ShowLevelPopup = levelPopup;
@@ -49,6 +55,14 @@ public static class LaunchOptions
                     if (level < 1 || level > MAX_LEVEL)
                         return Refuse($"--level {level} is out of range: levels run from 1 to {MAX_LEVEL}.");
                     game.Level = level - 1;
+                    break;
+                case "--show-debug" when DebugPreview.IsTool(value):
+                    game.ShowDebug = value;
+                    break;
+                case "--level-test" when TryInt(value, out var asset):
+                    if (asset < 1)
+                        return Refuse($"--level-test {asset} is out of range: level assets are numbered from 1.");
+                    game.LevelTest = asset;
                     break;
                 case "--buy" when !string.IsNullOrWhiteSpace(value):
                     game.Buy = value.Trim();

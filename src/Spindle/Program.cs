@@ -2,7 +2,9 @@ using Spindle;
 using Spindle.Game.Advertising.Simulation;
 using Spindle.Game.Boot;
 using Spindle.Game.Core.RunState;
+using Spindle.Game.Scenes.LevelTest;
 using Spindle.Game.Purchasing.Store;
+using Spindle.Game.Scenes;
 using Spindle.Host.Diagnostics;
 using Spindle.Host.Hosting;
 using Spindle.Host.Input;
@@ -33,6 +35,8 @@ if (desktop is null)
     return 1;
 GameInput.Source = desktop.Input;
 Start(desktop.Host, desktop.RenderSystem.Backend, game);
+// In the window the privacy, terms and store pages open in the system browser.
+Browser.Opener = new DesktopUrlOpener { LaunchAllowed = true };
 var exit = desktop.Run();
 return exit == 0 && screenshot is not null && !screenshot.WasWritten() ? 1 : exit;
 
@@ -45,10 +49,22 @@ static void Start(GameHost host, IRenderBackend backend, GameFlags game)
         GameState.Current.Seed(seed);
     if (game.Offline)
         Network.Status = new DesktopNetworkStatus { Offline = true };
+    GameContext? context = null;
     if (game.TestScene)
         TestScene.Build();
+    else if (game.LevelTest is { } asset)
+    {
+        if (!LevelTestScene.Start(host, backend, asset))
+            host.RequestQuit();
+    }
     else
-        GameBoot.Start(host, backend, game.Level, game.AutoPlay, adCallbacks: new SdkCallbackWorker(), purchaseDialog: PurchaseAnswers(game));
+        context = GameBoot.Start(host, backend, game.Level, game.AutoPlay, adCallbacks: new SdkCallbackWorker(), purchaseDialog: PurchaseAnswers(game));
+    if (game.ShowDebug is { } tool)
+    {
+        var preview = new GameObject("Debug Preview");
+        GameObject.DontDestroyOnLoad(preview);
+        preview.AddComponent<DebugPreview>().tool = tool;
+    }
     if (game.ShowAd is { } adFormat)
     {
         var preview = new GameObject("Ad Preview");
@@ -66,6 +82,14 @@ static void Start(GameHost host, IRenderBackend backend, GameFlags game)
         var preview = new GameObject("Purchase Preview");
         GameObject.DontDestroyOnLoad(preview);
         preview.AddComponent<PurchasePreview>().productId = product;
+    }
+    if (game.ShowPopup is { } popup)
+    {
+        var preview = new GameObject("Popup Preview");
+        GameObject.DontDestroyOnLoad(preview);
+        var show = preview.AddComponent<PopupPreview>();
+        show.popup = popup;
+        show.context = context;
     }
     if (game.NeedsTapScript)
     {

@@ -52,6 +52,23 @@ public sealed class SdlRenderBackendTests : IDisposable
         Backend.EndFrame();
         Assert.Equal(runs, Backend.RunsThisFrame);
         Assert.Equal(frame.Count(c => c is 'r' or 'g'), Backend.QuadsThisFrame);
+        // The frame's set-up, one call per run and one per scissor change: never one per quad.
+        Assert.Equal(4 + runs + frame.Count(c => c is '[' or ']'), Backend.NativeCallsThisFrame);
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(430)]
+    [InlineData(5000)]
+    public void NativeCallsGrowWithRunsNotQuads(int quads)
+    {
+        Backend.BeginFrame(background);
+        for (var i = 0; i < quads; i++)
+            Quad(red, i % 60, 0f, 4f);
+        Quad(green, 0f, 0f, 4f);
+        Backend.EndFrame();
+        Assert.Equal(2, Backend.RunsThisFrame);
+        Assert.Equal(6, Backend.NativeCallsThisFrame);
     }
 
     [Fact]
@@ -112,7 +129,9 @@ public sealed class SdlRenderBackendTests : IDisposable
             Backend.EndFrame();
         }
 
-        Frame(5000);
+        // A few frames first, so the runtime's own first-call work is done before the steady one is counted.
+        for (var i = 0; i < 3; i++)
+            Frame(5000);
         Assert.Equal(2, Backend.RunsThisFrame);
         var before = GC.GetAllocatedBytesForCurrentThread();
         Frame(5000);
@@ -130,5 +149,61 @@ public sealed class SdlRenderBackendTests : IDisposable
         Quad(red, 0f, 0f, 64f, new Color(1f, 1f, 0f));
         Backend.EndFrame();
         Assert.Equal((255, 255, 0, 255), canvas.Pixel(10, 10));
+    }
+
+    /// <summary>Two triangles covering a square, as the GUI hands them over: vertices and 16-bit indices.</summary>
+    private static (RenderVertex[] Vertices, ushort[] Indices) Square(float x, float y, float size, uint color, int padding = 0)
+    {
+        var vertices = new List<RenderVertex>();
+        for (var i = 0; i < padding; i++)
+            vertices.Add(new RenderVertex(new Vector2(-100f, -100f), Vector2.Zero, 0xFF00FFFF));
+        vertices.Add(new RenderVertex(new Vector2(x, y), new Vector2(0f, 0f), color));
+        vertices.Add(new RenderVertex(new Vector2(x, y + size), new Vector2(0f, 1f), color));
+        vertices.Add(new RenderVertex(new Vector2(x + size, y + size), new Vector2(1f, 1f), color));
+        vertices.Add(new RenderVertex(new Vector2(x + size, y), new Vector2(1f, 0f), color));
+        return (vertices.ToArray(), [0, 1, 2, 0, 2, 3]);
+    }
+
+    [Fact]
+    public void Triangle_lists_draw_in_their_vertex_colours_over_a_texture_made_from_pixels_and_respect_the_offset_and_scissor()
+    {
+        var pixels = new byte[2 * 2 * 4];
+        for (var i = 0; i < 4; i++)
+            pixels[i * 4 + 1] = pixels[i * 4 + 3] = 255;  // opaque green
+        var atlas = Backend.CreateTexture(2, 2, pixels);
+        Assert.Equal((2, 2), Backend.GetTextureSize(atlas));
+
+        Backend.BeginFrame(background);
+        Quad(red, 0f, 0f, 64f);
+        // Packed as the GUI packs them: R in the lowest byte. White over the green texture stays green.
+        var (textured, indices) = Square(4f, 4f, 16f, 0xFFFFFFFF);
+        Backend.DrawTriangles(atlas, textured, indices, 0);
+        // Untextured and offset: the first three vertices belong to something else.
+        var (plain, plainIndices) = Square(30f, 4f, 16f, 0xFFFFFF00, padding: 3);
+        Backend.DrawTriangles(TextureId.None, plain, plainIndices, 3);
+        Backend.PushScissor(new Rect(0f, 40f, 10f, 24f));
+        var (clipped, clippedIndices) = Square(4f, 40f, 16f, 0xFF000000);
+        Backend.DrawTriangles(TextureId.None, clipped, clippedIndices, 0);
+        Backend.PopScissor();
+        Backend.EndFrame();
+
+        Assert.Equal((0, 255, 0, 255), canvas.Pixel(12, 12));
+        Assert.Equal((0, 255, 255, 255), canvas.Pixel(38, 12));
+        Assert.Equal((0, 0, 0, 255), canvas.Pixel(6, 48));
+        Assert.Equal((255, 0, 0, 255), canvas.Pixel(16, 48));
+        Assert.Equal((255, 0, 0, 255), canvas.Pixel(2, 2));
+        Assert.Equal(6, Backend.TrianglesThisFrame);
+    }
+
+    [Fact]
+    public void Indices_past_the_vertices_are_refused_with_a_log_line()
+    {
+        var (vertices, indices) = Square(0f, 0f, 8f, 0xFFFFFFFF);
+        using var log = Spindle.Host.Diagnostics.Log.Capture();
+        Backend.BeginFrame(background);
+        Backend.DrawTriangles(TextureId.None, vertices, indices, 2);
+        Backend.EndFrame();
+        Assert.Contains(log.Errors, e => e.Contains("past their 4 vertices", StringComparison.Ordinal));
+        Assert.Equal(0, Backend.TrianglesThisFrame);
     }
 }

@@ -51,8 +51,21 @@ public class LaunchOptionsTests
         Assert.Null(plain.ShowAd);
     }
 
+    [Fact]
+    public void Every_shared_popup_can_be_asked_for_by_name()
+    {
+        foreach (var name in PopupPreview.NAMES)
+        {
+            Assert.NotNull(LaunchOptions.Parse(["--show-popup", name], out var game));
+            Assert.Equal(name, game.ShowPopup);
+        }
+        LaunchOptions.Parse([], out var plain);
+        Assert.Null(plain.ShowPopup);
+    }
+
     [Theory]
     [InlineData("--show-ad", "banner")]
+    [InlineData("--show-popup", "shop")]
     [InlineData("--taps", "1;2")]
     [InlineData("--taps", "a,b")]
     [InlineData("--taps", "")]

@@ -103,7 +103,10 @@ public static class Program
 
     private static int Verify(string assets, bool autoPlay, int seed)
     {
+        var clock = System.Diagnostics.Stopwatch.StartNew();
         var report = LevelVerifier.Verify(assets, autoPlay, Console.Out, seed);
+        // Its own time, without the build check that `dotnet run` spends first.
+        Console.WriteLine(FormattableString.Invariant($"verify: {clock.Elapsed.TotalSeconds:0.00} s"));
         return report.Ok ? 0 : 1;
     }
 

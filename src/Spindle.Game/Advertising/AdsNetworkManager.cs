@@ -26,6 +26,20 @@ public abstract class AdsNetworkManager : Component
     /// <summary>Sets the network up (once).</summary>
     public abstract void Initialization();
 
+    /// <summary>
+    /// Writes this adapter's row of the ad debug table: column 0 the platform, then one column per
+    /// format (app-open, interstitial, rewarded, banner); a column whose slot does not exist stays empty.
+    /// </summary>
+    public virtual void FillGUIContent(string[,] labelContent, int rowIndex)
+    {
+        labelContent[rowIndex, 0] = adPlatform;
+        for (var c = 1; c < labelContent.GetLength(1); c++)
+            labelContent[rowIndex, c] = string.Empty;
+    }
+
+    /// <summary>"{status} [{count}]", as the debug table shows a slot.</summary>
+    public static string SlotText(AdsStatus status, int count) => $"{status} [{count}]";
+
     /// <summary>A full-screen ad of this adapter is on screen.</summary>
     public virtual bool IsAdsShowing() => false;
 
@@ -41,6 +55,14 @@ public abstract class AdsNetworkManager : Component
 
     public virtual void HideBanner()
     {
+    }
+
+    /// <summary>The answer to a show request a slot was offered: true when it took it; otherwise "ad_not_ready" with the requested format.</summary>
+    protected bool Accepted(bool accepted, AdFormat format, string adsPosition)
+    {
+        if (!accepted)
+            Tracking(IAAController.GetAdFormatString(format) ?? string.Empty, adsPosition);
+        return accepted;
     }
 
     /// <summary>Reports that a show request found no ready ad.</summary>

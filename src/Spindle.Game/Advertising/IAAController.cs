@@ -1,6 +1,7 @@
 using Spindle.Game.Core.RunState;
 using System.Collections;
 using Spindle.Host.Diagnostics;
+using Spindle.Host.Prefs;
 using Spindle.Host.Scenes;
 using Spindle.Host.Timing;
 
@@ -18,6 +19,8 @@ public sealed class IAAController : Component
     public const int ACTIVE_NUMBER = 100;
     public const string ADS_NOT_READY = "Ads Is Not Ready";
     public const string WAIT_CONSENT = "Wait Consent";
+    /// <summary>Stored preference: not 0 attaches the ad debug table at creation.</summary>
+    public const string DRAW_DEBUG_ADS = "DrawDebugAds";
     /// <summary>Offline retry wait a slot uses when there is no controller to ask.</summary>
     public const float DEFAULT_TIME_REQUEST_INTERNET = 15f;
 
@@ -36,6 +39,10 @@ public sealed class IAAController : Component
     public int[] activeNetwork = [];
 
     public BaseInAppAdvertisingConfig? baseConfig;
+
+    /// <summary>Attach the ad debug table at creation.</summary>
+    public bool drawDebugGUI;
+
     public bool initializationOnStart = true;
 
     /// <summary>Seconds between shield-on and the ad call; 0 or less means none.</summary>
@@ -86,7 +93,9 @@ public sealed class IAAController : Component
         totalNetworkActive = networks.Length;
         if (activeNetwork.Length != BLOCK_COUNT * totalNetworkActive)
             Log.Error($"IAAController: the priority table has {activeNetwork.Length} entries for {totalNetworkActive} adapters ({BLOCK_COUNT * totalNetworkActive} expected); missing entries serve nothing");
-        baseConfig?.OnBeforeDrawDebugGUI(static () => { }, static () => { });
+        baseConfig?.OnBeforeDrawDebugGUI(AddGUI, RemoveGUI);
+        if (drawDebugGUI || StoredPrefs.GetInt(DRAW_DEBUG_ADS, 0) != 0)
+            AddGUI();
     }
 
     protected override void Start()
@@ -141,6 +150,9 @@ public sealed class IAAController : Component
 
     public static float GetTimeRequestInternet() =>
         Instance?.baseConfig?.GetTimeRequestInternet() ?? DEFAULT_TIME_REQUEST_INTERNET;
+
+    /// <summary>Whether a banner slot may create its banner (false once ads are off); true when nobody says.</summary>
+    public static bool IsInitializationBanner() => Instance?.baseConfig?.IsInitializationBanner() ?? true;
 
     public static bool IsAdsShowing()
     {
@@ -275,7 +287,26 @@ public sealed class IAAController : Component
         MainThreadDispatcher.RunOnMainThread(action);
     }
 
-    /// <summary>Forgets the published controller (tests start a new host).</summary>
+    /// <summary>Adds the ad debug table to the controller's object (a fresh one each time).</summary>
+    public void AddGUI()
+    {
+        if (!HasGUI())
+            GameObject.AddComponent<IAATableGUI>();
+    }
+
+    public bool HasGUI() => GetComponent<IAATableGUI>() is { IsAlive: true };
+
+    public void RemoveGUI()
+    {
+        if (GetComponent<IAATableGUI>() is { } table)
+            GameObject.Destroy(table);
+    }
+
+    /// <summary>The adapters as set at creation (the ad debug table lists them).</summary>
+    public IReadOnlyList<AdsNetworkManager> Networks => networks;
+
+    /// <summary>Opens the gate for the next forced ad at once (the ad debug table's countdown button).</summary>
+    public void ResetNextTimeShowAds() => nextTimeShowAds = 0f;
 
     private static float Now => (float)Time.RealtimeSinceStartup;
 

@@ -3,6 +3,7 @@ using Panecraft;
 using Spindle.Game.Advertising;
 using Spindle.Game.Advertising.Simulation;
 using Spindle.Game.Core.GameUtilities.Clock;
+using Spindle.Game.Core.LocalizationCustomScripts;
 using Spindle.Game.Data;
 using Spindle.Game.Elements;
 using Spindle.Game.GamePlay;
@@ -10,10 +11,13 @@ using Spindle.Game.PerformanceTracker;
 using Spindle.Game.Purchasing.Store;
 using Spindle.Game.Scenes;
 using Spindle.Game.Scenes.Level;
+using Spindle.Game.Scenes.Popups;
+using Spindle.Game.UI.Components;
 using Spindle.Game.UI.Toast;
 using Spindle.Host.Assets;
 using Spindle.Host.Audio;
 using Spindle.Host.Hosting;
+using Spindle.Host.Localization;
 using Spindle.Host.Mathematics;
 using Spindle.Host.Platform;
 using Spindle.Host.Prefs;
@@ -44,17 +48,15 @@ public static class GameBoot
     public const float LOADING_BAR_SPEED = 0.8f;
 
     /// <summary>
-    /// Starts the game on <paramref name="host"/>; <paramref name="loadClip"/> gives each sound by name and
-    /// <paramref name="adCallbacks"/> is the thread the simulated ad network reports on (the main thread when none);
-    /// <paramref name="levelIndex"/> replaces the saved level when given; <paramref name="purchaseDialog"/> answers the
-    /// local store (the in-window dialog when none).
+    /// Sets the game up on <paramref name="host"/> (services, flow, screens) without opening a screen;
+    /// <paramref name="loadClip"/> gives each sound by name and
+    /// <paramref name="adCallbacks"/> is the thread the simulated ad network reports on (the main thread when none).
     /// </summary>
-    public static GameContext Start(GameHost host, IRenderBackend backend, int? levelIndex = null, bool autoPlay = false, Func<string, AudioClip?>? loadClip = null, ISdkCallbackThread? adCallbacks = null, IPurchaseDialog? purchaseDialog = null)
+    public static GameContext Install(GameHost host, IRenderBackend backend, bool autoPlay = false, Func<string, AudioClip?>? loadClip = null, ISdkCallbackThread? adCallbacks = null)
     {
         UiRuntime.Install(host, backend);
+        LocalizationSettings.Preload(GameText.TABLE);
         CoreServicesTicker.Install(host);
-        SimulatedBanner.Install(host);
-        AdvertisingSetup.InstallSimulated(host, adCallbacks);
         Clock.IsNetworkReachable = () => Network.IsReachable;
         Time.TargetFrameRate = TARGET_FRAME_RATE;
         Tweens.SetCapacity(TWEEN_CAPACITY, SEQUENCE_CAPACITY);
@@ -63,17 +65,30 @@ public static class GameBoot
         // Remote settings keep the ad SDK choice in the stored preferences.
         RemoteData.SetIntPreference = StoredPrefs.SetInt;
         PanecraftServices.Tracker = new UiClickTracker();
+        OffsetMinFeel.Register(Sensa.SensaRuntime.Current.Actions);
 
         var audio = AudioObjects.Build(loadClip ?? AudioObjects.LoadPackaged);
         GameObject.DontDestroyOnLoad(audio.Manager.GameObject);
         var context = new GameContext { Audio = audio };
         GamePlayManager.IsAutoPlay = autoPlay;
+        AdvertisingSetup.InstallSimulated(host, context.Storage, adCallbacks);
 
         RegisterFlow(context);
         BuildLoadingHolder();
         BuildRuntime();
         ToastCanvas.Build(audio.Cue("refuse"));
+        return context;
+    }
 
+    /// <summary>
+    /// Starts the game on <paramref name="host"/>; <paramref name="loadClip"/> gives each sound by name and
+    /// <paramref name="adCallbacks"/> is the thread the simulated ad network reports on (the main thread when none);
+    /// <paramref name="levelIndex"/> replaces the saved level when given; <paramref name="purchaseDialog"/> answers the
+    /// local store (the in-window dialog when none).
+    /// </summary>
+    public static GameContext Start(GameHost host, IRenderBackend backend, int? levelIndex = null, bool autoPlay = false, Func<string, AudioClip?>? loadClip = null, ISdkCallbackThread? adCallbacks = null, IPurchaseDialog? purchaseDialog = null)
+    {
+        var context = Install(host, backend, autoPlay, loadClip, adCallbacks);
         var loading = GameCommand.LoadingOn((int)LoadingType.Progress) as ProgressLoading;
         // Level play opens once the saved record is verified, on the level it holds.
         ProgressBoot.Start(context, levelIndex, purchaseDialog ?? PurchaseDialog.Create(), () =>
@@ -95,7 +110,7 @@ public static class GameBoot
         inGame.releaseMode = ElementReleaseMode.RELEASE_ON_CLOSE;
         Catalogue.RegisterTemplate(nameof(InGameElement), InGameTemplate.Build(context, inGame));
 
-        manager.elementCollection.elements = [gamePlay, inGame, .. LevelPopups.Register(context)];
+        manager.elementCollection.elements = [gamePlay, inGame, .. SharedPopups.Register(context), .. LevelPopups.Register(context)];
         Catalogue.RegisterAsset(PackagePath.ManagerPath(PackagePath.PathType.ProjectPath), manager);
     }
 

@@ -1,6 +1,7 @@
 using System.Globalization;
 using Spindle.Game.Core.LifeSystem;
 using Spindle.Game.Data.Item;
+using Spindle.Game.Core.GUIDebug;
 using Spindle.Game.Economic;
 using Spindle.Game.Purchasing;
 using Spindle.Game.Purchasing.Store;
@@ -47,6 +48,8 @@ public sealed class ProgressBoot : Component
         economy.iapConfig = config;
         economy.gameStorage = storage;
         boot.firstScreen = openFirstScreen;
+        // The developer panel finds the run's records and channels by key.
+        MainMenuDebug.RegisterAssets(economy, context.LevelIndex, storage.PlayerData, storage.InfoData, storage.RemoteData);
 
         storage.Load();
         economy.SetPurchaseData();
@@ -75,8 +78,9 @@ public sealed class ProgressBoot : Component
             return;
         storage.VerifyData();
         LifeManager.GenerateSystem(storage.PlayerData.Value().lifeData, new ClockTimeProvider());
-        // The game counts as started: purchased goods may be delivered from now on.
+        // The game counts as started: purchased goods may be delivered from now on, and banners may show.
         IAPController.EnableReceiveRewards();
+        GameManager.IsStartGame = true;
         var open = firstScreen;
         firstScreen = null;
         open?.Invoke();

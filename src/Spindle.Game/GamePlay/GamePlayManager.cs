@@ -167,15 +167,7 @@ public sealed class GamePlayManager : Component, IRevive, ILogicAudio
             return;
         }
 
-        level.pickUpSlot = PickUpSlotCount(LevelIndex);
-        grid.SetUp(level.gridWidth, level.gridHeight);
-        pickUp.SetUp(level.pickUpSlot);
-        conveyor.SetUp(level.conveyors?.Length ?? 0);
-        logicManager = new LogicManager(level, grid, pickUp, conveyor, this, comboGraphic, EndGame);
-        grid.SetInterface(logicManager, logicManager);
-        pickUp.SetInterface(logicManager, logicManager);
-        layoutManager?.UpdateGridLayout();
-        UpdateManager.SetLateUpdate(logicManager);
+        logicManager = BoardWiring.Build(level, PickUpSlotCount(LevelIndex), grid, pickUp, conveyor, layoutManager, this, comboGraphic, EndGame);
         failedLevels?.SetValue(0);
         levelStarted = true;
 

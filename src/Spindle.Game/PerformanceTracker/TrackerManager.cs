@@ -13,10 +13,13 @@ public static class TrackerManager
 
     public static bool IsReady { get => GameState.Current.TrackerReady; private set => GameState.Current.TrackerReady = value; }
 
-    /// <summary>Where records go; the JSON-lines file in the user-data folder unless set.</summary>
+    /// <summary>
+    /// Where records go; the JSON-lines file in the user-data folder unless set. Paid impressions reach it
+    /// on an ad SDK's thread, so the first use makes only one, whichever thread comes first.
+    /// </summary>
     public static IAnalyticsSink Sink
     {
-        get => sink ??= new JsonLinesAnalyticsSink(JsonLinesAnalyticsSink.DefaultFolder());
+        get => sink ?? Interlocked.CompareExchange(ref GameState.Current.AnalyticsSink, new JsonLinesAnalyticsSink(JsonLinesAnalyticsSink.DefaultFolder()), null) ?? sink!;
         set => sink = value;
     }
 

@@ -85,6 +85,8 @@ public sealed class AudioObjects
         go.SetActive(false);
         var manager = go.AddComponent<AudioManager>();
         manager.m_Pool = pool;
+        // Enough voices for the busiest moments of play, so none is made mid-level.
+        manager.m_InitialSize = 10;
         manager.m_SFXEventChannel = sfxChannel;
         manager.m_MusicEventChannel = musicChannel;
         manager.m_MasterVolumeEventChannel = masterVolume;

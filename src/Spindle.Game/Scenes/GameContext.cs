@@ -1,10 +1,12 @@
 using Spindle.Game.Core.ScriptableArchitecture;
 using Spindle.Game.Data;
+using Spindle.Game.Data.Item;
 using Spindle.Game.GamePlay;
 using Spindle.Game.GamePlay.Data;
 using Spindle.Game.GamePlay.Graphics;
 using Spindle.Game.GamePlay.Logic;
 using Spindle.Game.GamePlay.UI;
+using Spindle.Game.Scenes.Popups;
 using Spindle.Game.Storage;
 using Spindle.Host.Assets;
 using Spindle.Host.Mathematics;
@@ -33,6 +35,13 @@ public sealed class GameContext
     public BoosterTutorialData BoosterTutorial { get; } = DataAsset.Create<BoosterTutorialData>("Booster Tutorial Data");
 
     private BoardTemplates? board;
+    private RewardFlyIn? flyIn;
+
+    /// <summary>The item types' pictures (reward lists, the shop).</summary>
+    public ItemManager Items { get; } = GameItems.Build();
+
+    /// <summary>The reward fly-in's spray, targets and counters, built on first use.</summary>
+    public RewardFlyIn FlyIn => flyIn ??= new RewardFlyIn(Audio.Cue("coin"));
 
     /// <summary>The board views' templates, built on first use and kept for every later level.</summary>
     public BoardTemplates Board => board ??= new BoardTemplates(BoardEffects, GameColor, Audio.Cue("collect"));

@@ -60,7 +60,7 @@ public static class GamePlayScene
     }
 
     /// <summary>The camera looks at the board's origin from <see cref="CAMERA_DISTANCE"/> along its view.</summary>
-    private static Camera AddCamera()
+    internal static Camera AddCamera()
     {
         Camera camera;
         Node view;

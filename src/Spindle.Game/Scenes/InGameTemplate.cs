@@ -1,5 +1,6 @@
 using System.Numerics;
 using Panecraft;
+using Spindle.Game.Core.LocalizationCustomScripts;
 using Spindle.Game.Core.LifeSystem;
 using Spindle.Game.Data.Item;
 using Spindle.Game.Elements;
@@ -74,12 +75,12 @@ public static class InGameTemplate
                             Components = [plate = UiBuild.ImageOf(kit.HudSprite("plate_normal"), Color.White, sliced: true)],
                             Children =
                             [
-                                UiBuild.RectNode("Word", Vector2.Zero, new Vector2(0.56f, 1f), new Vector2(20f, 8f), new Vector2(-4f, 0f)) with { Components = [levelWord = LevelPopupKit.Bold("Level", 60f, TEXT)] },
+                                UiBuild.RectNode("Word", Vector2.Zero, new Vector2(0.56f, 1f), new Vector2(20f, 8f), new Vector2(-4f, 0f)) with { Components = [levelWord = Bold(UiBuild.LocalizedTextOf("level", 60f, TEXT))] },
                                 UiBuild.RectNode("Number", new Vector2(0.56f, 0f), Vector2.One, new Vector2(4f, 8f), new Vector2(-20f, 0f)) with { Components = [levelNumber = LevelPopupKit.Bold("1", 72f, TEXT)] },
                             ],
                         },
-                        hard = Difficulty("Hard", kit, "ribbon_hard", "flame", "Hard Level"),
-                        superHard = Difficulty("Super Hard", kit, "ribbon_super_hard", "skull", "Super Hard"),
+                        hard = Difficulty("Hard", kit, "ribbon_hard", "flame", "difficulty_hard"),
+                        superHard = Difficulty("Super Hard", kit, "ribbon_super_hard", "skull", "difficulty_super_hard"),
                         topLeft = UiBuild.RectNode("Top Left", Vector2.Zero, Vector2.One) with { Children = [Lives(ui, out var lives, out var unlimited)] },
                         topRight = UiBuild.RectNode("Top Right", Vector2.Zero, Vector2.One) with
                         {
@@ -193,14 +194,14 @@ public static class InGameTemplate
     }
 
     /// <summary>The difficulty ribbon under the level plate, with its mark at each end.</summary>
-    private static Node Difficulty(string name, LevelPopupKit kit, string ribbon, string mark, string words) =>
+    private static Node Difficulty(string name, LevelPopupKit kit, string ribbon, string mark, string entry) =>
         UiBuild.CentredNode(name, new Vector2(0.5f, 1f), new Vector2(0f, -252f), new Vector2(440f, 118f)) with
         {
             Active = false,
             Components = [UiBuild.ImageOf(kit.HudSprite(ribbon), Color.White, sliced: true)],
             Children =
             [
-                UiBuild.RectNode("Words", new Vector2(0.16f, 0.3f), new Vector2(0.84f, 0.92f)) with { Components = [LevelPopupKit.Bold(words, 44f, Color.White)] },
+                UiBuild.RectNode("Words", new Vector2(0.16f, 0.3f), new Vector2(0.84f, 0.92f)) with { Components = [Bold(UiBuild.LocalizedTextOf(entry, 44f, Color.White))] },
                 LevelPopupKit.Picture("Mark Left", kit.HudSprite(mark), new Vector2(0f, 0.5f), new Vector2(18f, 14f), new Vector2(76f, 76f)),
                 LevelPopupKit.Picture("Mark Right", kit.HudSprite(mark), new Vector2(1f, 0.5f), new Vector2(-18f, 14f), new Vector2(76f, 76f)),
             ],
@@ -280,6 +281,12 @@ public static class InGameTemplate
     }
 
 
+    private static TextComponent Bold(TextComponent text)
+    {
+        text.Font = FontAsset.Default?.BoldFace ?? FontAsset.Default;
+        return text;
+    }
+
     /// <summary>The lives display at the header's left: a heart with the count, and the time to the next life or "Full".</summary>
     internal static Node Lives(SpriteAtlas? ui, out LifeUI lives, out Node unlimited)
     {
@@ -308,7 +315,7 @@ public static class InGameTemplate
                 {
                     Children =
                     [
-                        UiBuild.RectNode("Info", Vector2.Zero, Vector2.One) with { Components = [info = UiBuild.TextOf(LifeUI.FULL, 44f, TEXT)] },
+                        UiBuild.RectNode("Info", Vector2.Zero, Vector2.One) with { Components = [info = UiBuild.LocalizedTextOf<ToggleLocalizationText>("lives_full", 44f, TEXT)] },
                         UiBuild.RectNode("Minutes", Vector2.Zero, new Vector2(0.5f, 1f), Vector2.Zero, new Vector2(-8f, 0f)) with
                         {
                             Components = [minutes = UiBuild.TextOf(string.Empty, 44f, TEXT)],

@@ -1,4 +1,6 @@
 using System.Numerics;
+using Spindle.Game.Core.LocalizationCustomScripts;
+using Spindle.Host.Localization;
 using Spindle.Host.Mathematics;
 using Spindle.Host.Rendering;
 using Spindle.Host.Scenes;
@@ -82,14 +84,29 @@ public static class UiBuild
     }
 
     /// <summary>A centred label in the shipped font that lets taps through, for a node's components.</summary>
-    public static TextComponent TextOf(string text, float size, Color color) => new()
+    public static TextComponent TextOf(string text, float size, Color color)
     {
-        Font = FontAsset.Default,
-        FontSize = size,
-        Color = color,
-        HorizontalAlignment = HorizontalTextAlignment.Center,
-        VerticalAlignment = VerticalTextAlignment.Middle,
-        RaycastTarget = false,
-        Text = text,
-    };
+        var label = Styled(new TextComponent(), size, color);
+        label.Text = text;
+        return label;
+    }
+
+    /// <summary>A centred label like <see cref="TextOf"/> that shows an entry of the game's string table.</summary>
+    public static LocalizationText LocalizedTextOf(string entry, float size, Color color, string table = GameText.TABLE) =>
+        LocalizedTextOf<LocalizationText>(entry, size, color, table);
+
+    /// <summary>A centred localised label of one of the variants (a toggle, a format…).</summary>
+    public static T LocalizedTextOf<T>(string entry, float size, Color color, string table = GameText.TABLE) where T : LocalizationText, new() =>
+        Styled(new T { m_StringReference = new LocalizedString(table, entry) }, size, color);
+
+    private static T Styled<T>(T label, float size, Color color) where T : TextComponent
+    {
+        label.Font = FontAsset.Default;
+        label.FontSize = size;
+        label.Color = color;
+        label.HorizontalAlignment = HorizontalTextAlignment.Center;
+        label.VerticalAlignment = VerticalTextAlignment.Middle;
+        label.RaycastTarget = false;
+        return label;
+    }
 }

@@ -80,7 +80,8 @@ public sealed class EventSystem : IFrameSystem
 
     public void Tick(FramePhase phase)
     {
-        if (phase == FramePhase.EarlyUpdate && enabled)
+        // Only the current event system hands out pointer events: a window that clears it takes the UI's input away.
+        if (phase == FramePhase.EarlyUpdate && enabled && Current == this)
             Process();
     }
 

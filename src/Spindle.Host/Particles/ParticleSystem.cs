@@ -9,8 +9,9 @@ namespace Spindle.Host.Particles;
 /// <summary>
 /// Emits and moves sprite particles, drawn by world cameras as camera-facing quads (or by a
 /// <see cref="UIParticle"/> in a canvas). A cycle lasts <see cref="Duration"/>; particles come from the
-/// rate over time and the bursts while emitting. The particle buffer is sized once to
-/// <see cref="MaxParticles"/>, so a running system allocates nothing per frame.
+/// rate over time and the bursts while emitting. The particle buffer is sized once to what the
+/// settings can have alive at a time (never more than <see cref="MaxParticles"/>), so a running
+/// system allocates nothing per frame and a pooled one nothing when it plays again.
 /// </summary>
 public class ParticleSystem : Renderer
 {
@@ -26,7 +27,7 @@ public class ParticleSystem : Renderer
     private bool playing;
     private bool emitting;
     private bool paused;
-    private Random random = new(0);
+    private ParticleRandom random = new(0);
 
     /// <summary>Seconds of one emission cycle.</summary>
     public float Duration { get; set; } = 5f;
@@ -127,7 +128,7 @@ public class ParticleSystem : Renderer
         if (emitting)
             return;
         if (!UseAutoRandomSeed)
-            random = new Random(RandomSeed);
+            random.Reseed(RandomSeed);
         time = 0f;
         emitCarry = 0f;
         EnsureBuffers();
@@ -179,7 +180,7 @@ public class ParticleSystem : Renderer
     /// <summary>Emits <paramref name="amount"/> particles now, playing or not.</summary>
     public void Emit(int amount)
     {
-        EnsureBuffers();
+        EnsureBuffers(count + Math.Max(amount, 0));
         for (var i = 0; i < amount; i++)
             EmitOne();
     }
@@ -195,7 +196,7 @@ public class ParticleSystem : Renderer
     /// <summary>Replaces the live particles by the first <paramref name="size"/> of <paramref name="buffer"/>.</summary>
     public void SetParticles(Particle[] buffer, int size)
     {
-        EnsureBuffers();
+        EnsureBuffers(size);
         var n = Math.Clamp(size, 0, Math.Min(buffer.Length, particles.Length));
         Array.Copy(buffer, particles, n);
         count = n;
@@ -223,7 +224,7 @@ public class ParticleSystem : Renderer
     {
         base.OnEnable();
         if (UseAutoRandomSeed)
-            random = new Random(HashCode.Combine(RandomSeed, Environment.TickCount, GetHashCode()));
+            random.Reseed(HashCode.Combine(RandomSeed, Environment.TickCount, GetHashCode()));
         if (PlayOnAwake)
             Play(false);
     }
@@ -240,7 +241,11 @@ public class ParticleSystem : Renderer
     protected internal override void OnCloned(Component source)
     {
         base.OnCloned(source);
-        random = new Random(RandomSeed);
+        // The copy's buffers and generator are its own, not the template's.
+        random = new ParticleRandom(RandomSeed);
+        particles = [];
+        count = 0;
+        burstsFired = [];
     }
 
     public override void Draw(RenderContext context)
@@ -403,19 +408,47 @@ public class ParticleSystem : Renderer
         Stopped?.Invoke(this);
     }
 
-    private void EnsureBuffers()
+    private void EnsureBuffers(int wanted = 0)
     {
         var max = Math.Max(0, MaxParticles);
-        if (particles.Length != max)
+        var size = Math.Min(max, Math.Max(EmissionCapacity(), wanted));
+        if (particles.Length < size || particles.Length > max)
         {
             var old = particles;
-            particles = new Particle[max];
-            count = Math.Min(count, max);
+            particles = new Particle[size];
+            count = Math.Min(count, size);
             Array.Copy(old, particles, count);
         }
         if (burstsFired.Length != Bursts.Length)
             burstsFired = new int[Bursts.Length];
     }
+
+    /// <summary>
+    /// The most particles the emission settings can have alive at once: the rate over a lifetime and every
+    /// burst of each cycle a particle can outlive. Settings drawn from curves are not bounded here, so they
+    /// get <see cref="MaxParticles"/>.
+    /// </summary>
+    public int EmissionCapacity()
+    {
+        var max = Math.Max(0, MaxParticles);
+        if (!IsConstant(StartLifetime) || !IsConstant(RateOverTime))
+            return max;
+        var life = Math.Max(StartLifetime.ConstantUpper, 0f);
+        var duration = MathF.Max(Duration, 0.0001f);
+        double alive = Math.Ceiling(Math.Max(RateOverTime.ConstantUpper, 0f) * (double)(Looping ? life : MathF.Min(life, duration))) + 1;
+        double perCycle = 0;
+        foreach (var burst in Bursts)
+        {
+            if (!IsConstant(burst.Count))
+                return max;
+            var fires = burst.CycleCount > 0 ? burst.CycleCount : Math.Ceiling(duration / MathF.Max(burst.RepeatInterval, 0.0001f)) + 1;
+            perCycle += Math.Ceiling(Math.Max(burst.Count.ConstantUpper, 0f)) * fires;
+        }
+        var cycles = Looping ? Math.Ceiling(life / duration) + 1 : 1;
+        return (int)Math.Min(max, alive + perCycle * cycles);
+    }
+
+    private static bool IsConstant(in MinMaxCurve curve) => curve.Mode is MinMaxCurveMode.Constant or MinMaxCurveMode.TwoConstants;
 
     private float Next() => (float)random.NextDouble();
 

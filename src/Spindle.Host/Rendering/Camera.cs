@@ -8,7 +8,7 @@ namespace Spindle.Host.Rendering;
 /// <summary>
 /// An orthographic camera. It looks along its local +Z with local +Y as screen up; a camera rotated
 /// 90° about X looks down on the x–z plane with +Z up the screen. Cameras draw in order of
-/// <see cref="Depth"/>: a stack is a base camera and overlay cameras of greater depth.
+/// <see cref="Depth"/>; an overlay camera draws only in the stack of a base camera, after it.
 /// Screen points are pixels from the bottom-left; viewport points are 0..1.
 /// </summary>
 public sealed class Camera : Component
@@ -26,6 +26,12 @@ public sealed class Camera : Component
     public CameraClearFlags ClearFlags { get; set; } = CameraClearFlags.SolidColor;
 
     public Color BackgroundColor { get; set; } = new(0.19f, 0.3f, 0.47f);
+
+    /// <summary>A base camera draws on its own; an overlay draws only in a base camera's stack, right after it.</summary>
+    public CameraRenderType RenderType { get; set; } = CameraRenderType.Base;
+
+    /// <summary>The overlay cameras a base camera draws after itself, in this order.</summary>
+    public List<Camera> CameraStack { get; } = new();
 
     /// <summary>Bit n set: draws objects on layer n.</summary>
     public int CullingMask { get; set; } = ~0;

@@ -42,6 +42,21 @@ public interface IRenderBackend
         DrawQuad(texture, Rect.FromMinMax(min, max), topLeft, bottomLeft, bottomRight, topRight, color);
     }
 
+    /// <summary>
+    /// Makes a texture from RGBA pixels (4 bytes each, rows top to bottom), such as a font atlas built
+    /// at run time; <see cref="TextureId.None"/> where the backend keeps no textures.
+    /// </summary>
+    TextureId CreateTexture(int width, int height, ReadOnlySpan<byte> rgba) => TextureId.None;
+
+    /// <summary>
+    /// Draws a list of triangles: every three entries of <paramref name="indices"/> name corners in
+    /// <paramref name="vertices"/>, offset by <paramref name="vertexOffset"/>. A backend that cannot
+    /// draw triangles draws nothing.
+    /// </summary>
+    void DrawTriangles(TextureId texture, ReadOnlySpan<RenderVertex> vertices, ReadOnlySpan<ushort> indices, int vertexOffset)
+    {
+    }
+
     /// <summary>Restricts drawing to a screen rectangle (pixels, origin top-left) until the matching pop.</summary>
     void PushScissor(Rect screenRect);
 

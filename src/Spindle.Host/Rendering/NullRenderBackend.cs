@@ -18,6 +18,9 @@ public sealed class NullRenderBackend : IRenderBackend
 
     public int ScissorsThisFrame { get; private set; }
 
+    /// <summary>Triangles of triangle lists (the immediate-mode GUI) drawn in this frame.</summary>
+    public int TrianglesThisFrame { get; private set; }
+
     /// <summary>When set, every quad of the frame is kept here (tests that check what was drawn).</summary>
     public List<DrawnQuad>? Recorded { get; set; }
 
@@ -45,6 +48,7 @@ public sealed class NullRenderBackend : IRenderBackend
         FramesBegun++;
         QuadsThisFrame = 0;
         ScissorsThisFrame = 0;
+        TrianglesThisFrame = 0;
         Recorded?.Clear();
     }
 
@@ -53,6 +57,15 @@ public sealed class NullRenderBackend : IRenderBackend
         QuadsThisFrame++;
         Recorded?.Add(new DrawnQuad(texture, uv, topLeft, bottomLeft, bottomRight, topRight, color));
     }
+
+    public TextureId CreateTexture(int width, int height, ReadOnlySpan<byte> rgba)
+    {
+        sizes.Add((width, height));
+        return new TextureId(sizes.Count - 1);
+    }
+
+    public void DrawTriangles(TextureId texture, ReadOnlySpan<RenderVertex> vertices, ReadOnlySpan<ushort> indices, int vertexOffset) =>
+        TrianglesThisFrame += indices.Length / 3;
 
     public void PushScissor(Rect screenRect) => ScissorsThisFrame++;
 

@@ -4,7 +4,8 @@ using Spindle.Host.Mathematics;
 namespace Spindle.Host.Rendering;
 
 /// <summary>
-/// Draws a frame: every enabled camera by depth with its renderers sorted, then the registered passes
+/// Draws a frame: every enabled base camera by depth with its renderers sorted, each followed by the
+/// overlay cameras of its stack, then the registered passes
 /// (UI canvases) in order. The registry keeps the renderers in draw order; the frame draws from a copy
 /// taken when the registry last changed, so a renderer that comes or goes while others draw waits for the
 /// next frame. Each camera skips the hidden renderers and the layers it does not draw. A steady frame
@@ -54,7 +55,18 @@ public sealed class RenderSystem : IFrameSystem
         Context.BeginFrame();
         Backend.BeginFrame(clear);
         for (var c = 0; c < cameras.Count; c++)
-            DrawCamera(cameras[c]);
+        {
+            var camera = cameras[c];
+            if (camera.RenderType == CameraRenderType.Overlay)
+                continue;
+            DrawCamera(camera);
+            var stack = camera.CameraStack;
+            for (var s = 0; s < stack.Count; s++)
+            {
+                if (stack[s] is { RenderType: CameraRenderType.Overlay, IsActiveAndEnabled: true } overlay && overlay != camera)
+                    DrawCamera(overlay);
+            }
+        }
         for (var i = 0; i < passes.Count; i++)
             passes[i].Render(Context);
         while (Context.ScissorDepth > 0)

@@ -4,7 +4,6 @@ using System.Text.Json.Serialization;
 using Spindle.Host.Assets;
 using Spindle.Host.Diagnostics;
 using Spindle.Host.Mathematics;
-using Spindle.Host.Serialization;
 
 namespace Spindle.Host.Rendering;
 
@@ -22,7 +21,7 @@ namespace Spindle.Host.Rendering;
 /// right, top (default none); an optional pixels-per-unit of its own.
 /// Atlases are loaded once per key; a bad entry is logged and skipped, the rest still load.
 /// </summary>
-public sealed class SpriteAtlas
+public sealed partial class SpriteAtlas
 {
     private static readonly Dictionary<string, SpriteAtlas> cache = new(StringComparer.Ordinal);
     private static int backendVersion = -1;
@@ -76,7 +75,7 @@ public sealed class SpriteAtlas
         AtlasFile? file;
         try
         {
-            file = JsonSerializer.Deserialize<AtlasFile>(File.ReadAllText(jsonPath), HostJson.Options);
+            file = JsonSerializer.Deserialize(File.ReadAllText(jsonPath), AtlasJson.Default.AtlasFile);
         }
         catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException)
         {
@@ -118,6 +117,11 @@ public sealed class SpriteAtlas
         }
         return atlas;
     }
+
+    /// <summary>The atlas file read through generated code, with the host's reading rules.</summary>
+    [JsonSourceGenerationOptions(AllowTrailingCommas = true, ReadCommentHandling = JsonCommentHandling.Skip, NumberHandling = JsonNumberHandling.AllowNamedFloatingPointLiterals)]
+    [JsonSerializable(typeof(AtlasFile))]
+    private sealed partial class AtlasJson : JsonSerializerContext;
 
     private sealed class AtlasFile
     {

@@ -30,6 +30,9 @@ public sealed class GameObject
             AddToSceneRoots(SceneManager.World.ActiveScene);
     }
 
+    /// <summary>A copy's object around its transform, outside every scene (the cloner's).</summary>
+    internal static GameObject CreateDetached(string name, Transform transform) => new(name, transform);
+
     private GameObject(string name, Transform transform)
     {
         Name = name;

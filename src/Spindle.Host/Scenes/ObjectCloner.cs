@@ -21,7 +21,10 @@ internal static class ObjectCloner
     }
 
     private static readonly ConcurrentDictionary<Type, (FieldInfo Field, FieldKind Kind)[]> fieldCache = new();
-    private static readonly MethodInfo memberwiseClone = typeof(object).GetMethod("MemberwiseClone", BindingFlags.Instance | BindingFlags.NonPublic)!;
+    // Bound once as an open delegate: copying a component is a plain call, not a reflection invoke.
+    private static readonly Func<object, object> memberwiseClone = typeof(object)
+        .GetMethod("MemberwiseClone", BindingFlags.Instance | BindingFlags.NonPublic)!
+        .CreateDelegate<Func<object, object>>();
 
     public static GameObject Instantiate(GameObject template, Transform? parent, bool worldPositionStays) =>
         Instantiate(template, parent, worldPositionStays, out _);
@@ -71,7 +74,7 @@ internal static class ObjectCloner
 
     private static GameObject CopyTree(GameObject source, Dictionary<object, object> map)
     {
-        var transform = (Transform)Activator.CreateInstance(source.Transform.GetType())!;
+        var transform = source.Transform is RectTransform ? new RectTransform() : new Transform();
         transform.CopyPoseFrom(source.Transform);
         if (source.Transform is RectTransform rect && transform is RectTransform rectCopy)
             rectCopy.CopyRectFrom(rect);
@@ -87,7 +90,7 @@ internal static class ObjectCloner
         {
             if (component is Transform || component.destroyed)
                 continue;
-            var clone = (Component)memberwiseClone.Invoke(component, null)!;
+            var clone = (Component)memberwiseClone(component);
             ResetState(clone);
             clone.owner = copy;
             copy.ComponentList.Add(clone);
@@ -102,8 +105,7 @@ internal static class ObjectCloner
         return copy;
     }
 
-    private static GameObject CreateDetached(string name, Transform transform) =>
-        (GameObject)Activator.CreateInstance(typeof(GameObject), BindingFlags.Instance | BindingFlags.NonPublic, null, new object[] { name, transform }, null)!;
+    private static GameObject CreateDetached(string name, Transform transform) => GameObject.CreateDetached(name, transform);
 
     private static void ResetState(Component c)
     {

@@ -14,7 +14,7 @@ public sealed class AdControllerFlowTests : IDisposable
     private AdsRig Start(Action<AdSimulationScript>? script = null, Action<AdSettings>? settings = null, float interval = 30f)
     {
         rig = new AdsRig(script, settings);
-        rig.Config.interstitialInterval = interval;
+        rig.Remote.ads_interval = interval;
         rig.RunUntilReady(rewarded: rig.Script.Rewarded.Loads is not [SimulatedLoad.Fail]);
         return rig;
     }
@@ -147,7 +147,7 @@ public sealed class AdControllerFlowTests : IDisposable
     public void An_ad_free_player_never_sees_the_fallback_interstitial()
     {
         Start(s => s.Rewarded.Loads.Add(SimulatedLoad.Fail));
-        rig.Config.enableAds = false;
+        rig.Info.removeAds = true;
 
         for (var attempt = 1; attempt <= 4; attempt++)
             IAAController.ShowRewardAds(() => ran.Add("callback"), () => ran.Add("reward"), "re_fill");

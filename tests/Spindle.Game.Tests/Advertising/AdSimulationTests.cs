@@ -56,7 +56,29 @@ public sealed class AdSimulationTests : IDisposable
         Assert.Equal([SimulatedShow.Fail, SimulatedShow.Show, SimulatedShow.Show], Draw(script.Rewarded.NextShow, 3));
     }
 
+    [Fact]
+    public void The_top_level_plan_also_serves_the_banner_and_the_publisher_and_each_can_override()
+    {
+        var script = AdSimulationFile.Parse("""
+            {
+              "loadSeconds": 2, "loads": ["fail"], "refreshSeconds": 45,
+              "banner": { "loads": ["fill"], "refreshSeconds": 12 },
+              "publisher": { "shows": ["fail", "show"] }
+            }
+            """);
+
+        Assert.Equal((2f, 12f), (script.Banner.LoadSeconds, script.Banner.RefreshSeconds));
+        Assert.Equal(SimulatedLoad.Fill, script.Banner.NextLoad());
+        Assert.Equal((2f, 45f), (script.Publisher.LoadSeconds, script.Publisher.RefreshSeconds));
+        Assert.Equal(SimulatedLoad.Fail, script.Publisher.NextLoad());
+        Assert.Equal([SimulatedShow.Fail, SimulatedShow.Show], Draw(script.Publisher.NextShow, 2));
+        Assert.Equal(SimulatedLoad.Fail, script.Interstitial.NextLoad());
+    }
+
     [Theory]
+    [InlineData("{\"refreshSeconds\": 0}")]
+    [InlineData("{\"banner\": {\"refreshSeconds\": -5}}")]
+    [InlineData("{\"publisher\": [\"fail\"]}")]
     [InlineData("[1, 2]")]
     [InlineData("{\"loads\": [\"maybe\"]}")]
     [InlineData("{\"loadSeconds\": -1}")]

@@ -35,7 +35,7 @@ public sealed class AdSoakTests : IDisposable
                 s.delayShow = 0.2f;
                 s.delayHide = 0.1f;
             });
-        rig.Config.interstitialInterval = INTERVAL;
+        rig.Remote.ads_interval = INTERVAL;
         using var log = Log.Capture();
         var callbacks = new List<int>();
         var rewards = new List<int>();

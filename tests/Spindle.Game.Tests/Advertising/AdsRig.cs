@@ -2,6 +2,11 @@ using Spindle.Game.Advertising;
 using Spindle.Game.Advertising.Mediation;
 using Spindle.Game.Advertising.Simulation;
 using Spindle.Game.Boot;
+using Spindle.Game.PerformanceTracker;
+using Spindle.Game.PerformanceTracker.Attribution;
+using Spindle.Host.Prefs;
+using Spindle.Game.Data;
+using Spindle.Game.Storage;
 using Spindle.Host.Assets;
 using Spindle.Host.Hosting;
 using Spindle.Host.Platform;
@@ -25,9 +30,14 @@ internal sealed class AdsRig : IDisposable
     private readonly INetworkStatus previousNetwork;
     private readonly DesktopNetworkStatus network = new() { Offline = false };
 
-    public AdsRig(Action<AdSimulationScript>? script = null, Action<AdSettings>? settings = null, ISdkCallbackThread? callbacks = null)
+    public AdsRig(Action<AdSimulationScript>? script = null, Action<AdSettings>? settings = null, ISdkCallbackThread? callbacks = null, bool trackerReady = true, Action<AdsRig>? before = null)
     {
         Host = GameHost.Create();
+        StoredPrefs.Store = Prefs;
+        TrackerManager.Sink = Analytics;
+        AttributionTracker.Sink = Attribution;
+        if (trackerReady)
+            TrackerManager.NotifyTrackerReadyEvent();
         UiRuntime.Install(Host, new NullRenderBackend());
         CoreServicesTicker.Install(Host);
         previousNetwork = Network.Status;
@@ -35,9 +45,15 @@ internal sealed class AdsRig : IDisposable
 
         Script = new AdSimulationScript();
         script?.Invoke(Script);
-        Sdk = new SimulatedMediationSdk(Script, callbacks ?? new InlineSdkCallbacks()).Install(Host);
-        Config = DataAsset.Create<DefaultAdvertisingConfig>();
+        callbacks ??= new InlineSdkCallbacks();
+        Sdk = new SimulatedMediationSdk(Script, callbacks).Install(Host);
+        Publisher = new SimulatedPublisherPlugin(Script.Publisher, callbacks, Sdk.Clock).Register();
+        Storage = DataAsset.Create<GameStorage>();
+        Storage.InfoData.Initialization(null);
+        Storage.RemoteData.Initialization(null);
         var authored = DataAsset.Create<AdSettings>();
+        // Full-screen slots only, unless a test asks for the banner.
+        authored.activeNetwork = [0, 0, 0, -IAAController.ACTIVE_NUMBER];
         authored.mediation = new AdSettings.MediationSettings
         {
             adPlatform = PLATFORM,
@@ -48,6 +64,9 @@ internal sealed class AdsRig : IDisposable
         };
         settings?.Invoke(authored);
         Settings = authored;
+        Config = AdvertisingSetup.CreateConfig(Sdk, Storage, authored);
+        // What a test changes before the controller is made and sets its adapters up.
+        before?.Invoke(this);
         Controller = AdvertisingSetup.Install(Sdk, Config, authored, Toast);
         Listen();
         Host.Step(STEP);
@@ -55,11 +74,25 @@ internal sealed class AdsRig : IDisposable
 
     public GameHost Host { get; }
 
+    public MemoryPrefsStore Prefs { get; } = new();
+
+    public MemoryAnalyticsSink Analytics { get; } = new();
+
+    public MemoryAttributionSink Attribution { get; } = new();
+
     public AdSimulationScript Script { get; }
 
     public SimulatedMediationSdk Sdk { get; }
 
-    public DefaultAdvertisingConfig Config { get; }
+    public SimulatedPublisherPlugin Publisher { get; }
+
+    public GameStorage Storage { get; }
+
+    public InfoData.Data Info => Storage.InfoData.data!;
+
+    public RemoteData.Data Remote => Storage.RemoteData.data!;
+
+    public InAppAdvertisingConfig Config { get; }
 
     public AdSettings Settings { get; }
 
@@ -79,7 +112,13 @@ internal sealed class AdsRig : IDisposable
         set => network.Offline = !value;
     }
 
-    public MediationNetworkManager Mediation => (MediationNetworkManager)Controller.networks[0];
+    public MediationNetworkManager Mediation => Adapter<MediationNetworkManager>();
+
+    /// <summary>The first adapter of type <typeparamref name="T"/>.</summary>
+    public T Adapter<T>() where T : AdsNetworkManager => (T)Array.Find(Controller.networks, n => n is T)!;
+
+    /// <summary>The "ad_track" records sent so far, as "action format" with their parameters.</summary>
+    public List<AnalyticsEntry> AdTracks => [.. Analytics.Entries.Where(e => e.Name == "ad_track")];
 
     public MediationInterstitialAds Interstitial => Mediation.interstitialAds ?? throw new InvalidOperationException("no interstitial slot yet");
 

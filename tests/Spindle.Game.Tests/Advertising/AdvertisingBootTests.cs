@@ -1,7 +1,11 @@
 using Spindle.Host.Hosting;
 using Spindle.Game.Advertising;
 using Spindle.Game.Advertising.Mediation;
+using Spindle.Game.Advertising.Simulation;
+using Spindle.Game.Advertising.Wendo;
+using Spindle.Game.Boot;
 using Spindle.Game.Tests.GamePlay.Lifecycle;
+using Stagewise.Components;
 
 namespace Spindle.Game.Tests.Advertising;
 
@@ -14,23 +18,44 @@ public sealed class AdvertisingBootTests : IDisposable
     }
 
     [Fact]
-    public void The_game_boots_with_the_controller_over_the_simulated_network_and_the_shipped_settings()
+    public void The_game_boots_with_the_shipped_adapters_over_the_simulated_networks_and_shows_the_banner_once_started()
     {
         var settings = AdSettings.Load();
-        Assert.All([settings.mediation.sdkKey, settings.mediation.interstitialAdUnitId, settings.mediation.rewardedAdUnitId, settings.mediation.bannerAdUnitId, settings.mediation.adPlatform],
+        Assert.All([settings.mediation.sdkKey, settings.mediation.interstitialAdUnitId, settings.mediation.rewardedAdUnitId, settings.mediation.vendor, settings.mediation.adPlatform,
+                settings.bidFloor.rewardedAdUnitId, settings.bidFloor.bannerAdUnitId, settings.bidFloor.adPlatform, settings.publisher.adPlatform],
             value => Assert.False(string.IsNullOrWhiteSpace(value)));
-        Assert.Equal(4, settings.activeNetwork.Length);
+        Assert.NotEmpty(settings.bidFloor.interstitialAdUnitIds);
+        Assert.Equal(4 * settings.networks.Length, settings.activeNetwork.Length);
 
         var run = new LevelRun();
-        run.Host.RunFor(3f);
+        run.Host.RunFor(6f);
 
         var controller = IAAController.Instance;
         Assert.NotNull(controller);
-        var mediation = Assert.IsType<MediationNetworkManager>(Assert.Single(controller.networks));
-        Assert.Equal(settings.mediation.interstitialAdUnitId, mediation.interstitialAds?.adId);
-        Assert.Equal(settings.mediation.rewardedAdUnitId, mediation.rewardAds?.adId);
+        Assert.IsType<InAppAdvertisingConfig>(controller.baseConfig);
+        Assert.Collection(controller.networks,
+            n => Assert.IsType<MediationNetworkManager>(n),
+            n => Assert.IsType<MediationBitFloorNetworkManager>(n),
+            n => Assert.IsType<WendoNetworkManager>(n));
+        var mediation = (MediationNetworkManager)controller.networks[0];
+        var floor = (MediationBitFloorNetworkManager)controller.networks[1];
+        var publisher = (WendoNetworkManager)controller.networks[2];
         Assert.Equal(AdsStatus.READY, mediation.interstitialAds?.adStatus);
         Assert.Equal(AdsStatus.READY, mediation.rewardAds?.adStatus);
+        Assert.Equal(AdsStatus.READY, floor.interstitialAds?.adStatus);
+        Assert.Equal(settings.bidFloor.interstitialAdUnitIds[0], floor.interstitialAds?.adLoadedId);
+        Assert.Equal(AdsStatus.READY, publisher.interstitialAds?.adStatus);
+        Assert.Null(floor.rewardAds);
+        Assert.Null(mediation.banner);
+        Assert.Null(publisher.banner);
         Assert.False(controller.IsShieldOn);
+
+        // The level opening counts as the game's start until the main menu exists: the banner shows under the board.
+        Assert.True(GameManager.IsStartGame);
+        Assert.Equal(AdsStatus.READY, floor.banner?.adStatus);
+        var view = ((SimulatedMediationSdk)floor.sdk!).BannerAds.View(settings.bidFloor.bannerAdUnitId);
+        Assert.True(view?.IsShowing);
+        Assert.True(FlowBannerController.CurrentBannerHeight > 0);
+        Assert.Equal(view!.HeightPixels, FlowBannerController.CurrentBannerHeight);
     }
 }

@@ -74,7 +74,7 @@ public sealed class MediationSlotTests : IDisposable
         {
             var before = AdsRig.Now;
             rig.RunUntil(() => rig.Interstitial.loadingTime == attempt);
-            Assert.Equal(DefaultAdvertisingConfig.TIME_REQUEST_INTERNET, AdsRig.Now - before, 0.03f);
+            Assert.Equal(InAppAdvertisingConfig.TIME_REQUEST_INTERNET, AdsRig.Now - before, 0.03f);
             Assert.Equal(AdsStatus.WAIT_LOADING, rig.Interstitial.adStatus);
         }
         Assert.Equal(0, rig.Sdk.InterstitialAds.LoadRequests);
@@ -384,6 +384,8 @@ public sealed class MediationSlotTests : IDisposable
             loads++;
             inner.Load(adUnitId);
         }
+
+        public void SetExtraParameter(string adUnitId, string key, string value) => inner.SetExtraParameter(adUnitId, key, value);
 
         public bool IsReady(string adUnitId) => inner.IsReady(adUnitId);
 

@@ -1,7 +1,10 @@
 using System.Globalization;
+using Spindle.Game.Core.GUIDebug;
+using Spindle.Game.Core.LocalizationCustomScripts;
 using Spindle.Game.GamePlay.Data;
 using Spindle.Game.Scenes;
 using Spindle.Host.Assets;
+using Spindle.Host.Localization;
 using Spindle.Host.Scenes;
 using Stagewise;
 using Stagewise.Internal;
@@ -18,7 +21,11 @@ public sealed class CatalogueKeyTests
         {
             (PackagePath.ManagerPath(PackagePath.PathType.ProjectPath), "asset"),
             (BoardTemplates.HAND_KEY, "template"),
+            (LocalizationSettings.TableKey(GameText.TABLE, LocalizationSettings.DEFAULT_LOCALE), "text"),
         };
+        var debug = DebugSettings.Load();
+        foreach (var key in new[] { debug.economicEventChannelKey, debug.levelIndexKey, debug.playerDataKey, debug.infoDataKey, debug.remoteDataKey })
+            keys.Add((key, "asset"));
         foreach (var element in StagewiseRuntimeController.GetElements()!.elements)
             keys.Add((element.reference.key, element.reference.IsScene() ? "scene" : "template"));
         var info = run.Context.LevelDataInfo;

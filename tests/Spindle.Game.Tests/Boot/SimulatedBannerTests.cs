@@ -1,33 +1,47 @@
+using Spindle.Game.Advertising;
+using Spindle.Game.Advertising.Simulation;
 using Spindle.Game.GamePlay;
+using Spindle.Host.Hosting;
 using Spindle.Host.Rendering;
 using Spindle.Host.UI;
 using Stagewise.Components;
 
 namespace Spindle.Game.Tests.Boot;
 
+/// <summary>The simulated network's banner in the booted game: reported to the flow, drawn, and the grid laid out above it.</summary>
 public sealed class SimulatedBannerTests : IDisposable
 {
-    public void Dispose() => DisplaySettings.Restore();
+    public void Dispose()
+    {
+        DisplaySettings.Restore();
+        MainThreadDispatcher.Instance?.Destroy();
+        HostState.Begin();
+    }
 
     private static float BottomRowZ(GamePlayManager manager) => manager.woolGridManager!.GetGridSlot(0, 0).Transform.Position.Z;
 
-    private static bool HasStrip() => Canvas.AllCanvases.Any(c => c.GameObject.Name == "Simulated Banner");
+    private static bool HasStrip() => Canvas.AllCanvases.Any(c => c.GameObject.Name == TestBannerView.NAME && c.GameObject.ActiveInHierarchy);
 
-    [Fact]
-    public void A_simulated_banner_is_reported_to_the_flow_drawn_and_lifts_the_grid_above_it()
+    [Theory]
+    [InlineData(0)]
+    [InlineData(400)]
+    public void The_banner_comes_once_the_game_has_started_and_lifts_the_grid_above_it(int inset)
     {
-        var plain = new LevelRun(levelIndex: 45);
-        var free = BottomRowZ(plain.RunUntilPlayable());
+        DisplaySettings.BannerInset = inset;
+        var run = new LevelRun(levelIndex: 45);
+        var manager = run.RunUntilPlayable();
         Assert.False(HasStrip());
         Assert.Equal(0, FlowBannerController.CurrentBannerHeight);
+        var free = BottomRowZ(manager);
 
-        DisplaySettings.BannerInset = 160;
-        var banner = new LevelRun(levelIndex: 45);
-        var lifted = BottomRowZ(banner.RunUntilPlayable());
-        Assert.True(DisplaySettings.BannerInsetPixels > 0);
-        Assert.Equal(DisplaySettings.BannerInsetPixels, FlowBannerController.CurrentBannerHeight);
-        Assert.True(FlowBannerController.IsShowBanner);
+        run.Host.RunUntil(() => FlowBannerController.CurrentBannerHeight > 0, 1000);
+        run.Host.RunFor(0.2f);
+
         Assert.True(HasStrip());
+        Assert.True(FlowBannerController.IsShowBanner);
+        // The adaptive banner for the screen's width, or the height asked for on the command line.
+        Assert.Equal(inset > 0 ? DisplaySettings.BannerInsetPixels : 54, FlowBannerController.CurrentBannerHeight);
+        var lifted = BottomRowZ(manager);
         Assert.True(lifted > free, $"bottom row at z {lifted} with the banner, {free} without");
     }
 }

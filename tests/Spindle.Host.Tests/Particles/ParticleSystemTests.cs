@@ -280,6 +280,59 @@ public class ParticleSystemTests
         Assert.True(context.QuadCount > 0);
     }
 
+    [Theory]
+    // bursts (count, cycles, interval), rate, lifetime, duration, looping: the most alive at once
+    [InlineData(14, 1, 0f, 0f, 0.8f, 0.8f, false, 15)]
+    [InlineData(3, 3, 0.25f, 0f, 5f, 1f, false, 10)]
+    [InlineData(1, 0, 0.25f, 0f, 5f, 1f, false, 6)]
+    [InlineData(0, 1, 0f, 10f, 0.5f, 2f, false, 6)]
+    [InlineData(2, 1, 0f, 0f, 2.5f, 1f, true, 9)]
+    public void TheBufferHoldsWhatTheSettingsCanHaveAliveAndNoMore(int burst, int cycles, float interval, float rate, float lifetime, float duration, bool looping, int capacity)
+    {
+        var ps = System(p =>
+        {
+            p.MaxParticles = 1000;
+            p.Looping = looping;
+            p.Duration = duration;
+            p.StartLifetime = lifetime;
+            p.RateOverTime = rate;
+            p.Bursts = burst > 0 ? [new ParticleBurst(0f, burst, cycles, interval)] : [];
+        });
+        Assert.Equal(capacity, ps.EmissionCapacity());
+        // Everything the settings can emit fits: nothing is turned away for want of room.
+        var most = 0;
+        for (var t = 0f; t < duration * 3f; t += 1f / 60f)
+        {
+            ps.Simulate(1f / 60f);
+            most = Math.Max(most, ps.ParticleCount);
+        }
+        Assert.InRange(most, 1, capacity);
+    }
+
+    [Fact]
+    public void APooledEffectPlaysAgainWithoutAllocating()
+    {
+        var ps = System(p =>
+        {
+            p.UseAutoRandomSeed = true;
+            p.StartLifetime = 0.5f;
+            p.Bursts = [new ParticleBurst(0f, 14)];
+        });
+        void PlayAgain()
+        {
+            ps.GameObject.SetActive(false);
+            ps.GameObject.SetActive(true);
+            ps.Play(false);
+            Run(ps, 1f);
+        }
+        Run(ps, 1f);
+        PlayAgain();
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 5; i++)
+            PlayAgain();
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
     [Fact]
     public void AUIParticleDrawsItsSystemInTheCanvasInsteadOfTheCameras()
     {

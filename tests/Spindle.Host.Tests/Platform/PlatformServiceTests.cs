@@ -80,20 +80,45 @@ public class PlatformServiceTests
         Assert.Equal(320f, DeviceInfo.Screen.Dpi);
     }
 
-    [Fact]
-    public void HapticPulsesAreRecordedAndLoggedOnlyWhileSwitchedOn()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void HapticPulsesAreRecordedWhileSwitchedOnAndLoggedOnlyWhenVerbose(bool verbose)
     {
         using var log = Log.Capture();
         var device = new RecordingHaptics();
         Haptics.Device = device;
-        Haptics.Selection();
-        Haptics.Enabled = false;
-        Haptics.Warning();
-        Haptics.Enabled = true;
-        Haptics.Success();
+        Log.VerboseEnabled = verbose;
+        try
+        {
+            Haptics.Selection();
+            Haptics.Enabled = false;
+            Haptics.Warning();
+            Haptics.Enabled = true;
+            Haptics.Success();
+        }
+        finally
+        {
+            Log.VerboseEnabled = false;
+        }
 
         Assert.Equal(new[] { HapticPulse.Selection, HapticPulse.Success }, device.Played);
-        Assert.Equal(new[] { "Haptic: Selection", "Haptic: Success" }, log.Messages);
+        Assert.Equal(verbose ? new[] { "Haptic: Selection", "Haptic: Success" } : [], log.Messages);
+    }
+
+    [Fact]
+    public void TheHapticsRecordKeepsOnlyTheLatestPulses()
+    {
+        var device = new RecordingHaptics();
+        for (var i = 0; i < RecordingHaptics.CAPACITY * 3 + 5; i++)
+            device.Play(i % 3 == 0 ? HapticPulse.Warning : HapticPulse.Success);
+
+        var kept = device.Played;
+        Assert.Equal(RecordingHaptics.CAPACITY, kept.Count);
+        Assert.Equal(RecordingHaptics.CAPACITY * 3 + 5, device.Total);
+        // The newest pulse is last: number CAPACITY*3+4, which is not a multiple of 3.
+        Assert.Equal(HapticPulse.Success, kept[^1]);
+        Assert.Equal(HapticPulse.Warning, kept[^2]);
     }
 
     [Fact]

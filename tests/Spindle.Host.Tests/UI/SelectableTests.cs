@@ -63,6 +63,21 @@ public class SelectableTests
     }
 
     [Fact]
+    public void NoButtonClicksWhileTheEventSystemIsClearedAndClicksAgainOnceItIsBack()
+    {
+        var button = MakeButton();
+        var clicks = 0;
+        button.OnClick.AddListener(() => clicks++);
+        var events = EventSystem.Current;
+        EventSystem.Current = null;
+        input.Tap(centre);
+        Assert.Equal(0, clicks);
+        EventSystem.Current = events;
+        input.Tap(centre);
+        Assert.Equal(1, clicks);
+    }
+
+    [Fact]
     public void OnlyThePrimaryButtonOfAnInteractableButtonClicks()
     {
         var button = MakeButton();

@@ -116,6 +116,63 @@ public static class AdPainter
         canvas.DrawCircle(c, c, r - size * 0.06f, groove);
     }
 
+    /// <summary>
+    /// The test banner's strip: knitted plum fabric under a ribbed amber hem with a stitched seam, darker
+    /// towards the bottom and the ends (nine-slice; the label is drawn over it at run time).
+    /// </summary>
+    public static void BannerStrip(SKCanvas canvas, float w, float h)
+    {
+        var body = new SKRect(0, 0, w, h);
+        using (var fill = Pen.Fill(PLUM))
+        {
+            fill.Shader = Pen.Vertical(body, [Tone.Light(PLUM, 0.18f), PLUM, Tone.Dark(PLUM, 0.3f)], [0f, 0.45f, 1f]);
+            canvas.DrawRect(body, fill);
+        }
+        const float hem = 20f;
+        // Rows of V stitches, as on the bags, a little larger for the strip's size.
+        canvas.Save();
+        canvas.ClipRect(new SKRect(0, hem, w, h));
+        using (var dark = Pen.Stroke(Tone.Alpha(Tone.Dark(PLUM, 0.45f), 0.6f), 2.2f))
+        using (var light = Pen.Stroke(Tone.Alpha(Tone.Light(PLUM, 0.35f), 0.45f), 1.5f))
+        {
+            for (float y = hem + 6f; y < h + 8f; y += 12f)
+            {
+                for (float x = 6f; x < w + 8f; x += 13f)
+                    BagPainter.Stitch(canvas, x, y, 1.5f, dark, light);
+            }
+        }
+        canvas.Restore();
+        // The ends fall into shade, so the strip reads as cloth laid across the screen.
+        using (var ends = Pen.Fill(SKColors.Black))
+        {
+            ends.Shader = SKShader.CreateLinearGradient(new SKPoint(0, 0), new SKPoint(w, 0),
+                [Tone.Alpha(SKColors.Black, 0.28f), Tone.Alpha(SKColors.Black, 0f), Tone.Alpha(SKColors.Black, 0f), Tone.Alpha(SKColors.Black, 0.28f)],
+                [0f, 36f / w, 1f - 36f / w, 1f], SKShaderTileMode.Clamp);
+            canvas.DrawRect(body, ends);
+        }
+        // The ribbed amber hem along the top, with its shadow on the fabric.
+        var band = new SKRect(0, 0, w, hem);
+        using (var shade = Pen.Fill(Tone.Alpha(SKColors.Black, 0.22f)))
+            canvas.DrawRect(new SKRect(0, hem, w, hem + 4f), shade);
+        using (var fill = Pen.Fill(AMBER))
+        {
+            fill.Shader = Pen.Vertical(band, Tone.Light(AMBER, 0.3f), Tone.Dark(AMBER, 0.2f));
+            canvas.DrawRect(band, fill);
+        }
+        using (var rib = Pen.Stroke(Tone.Alpha(Tone.Dark(AMBER, 0.4f), 0.55f), 2f))
+        {
+            for (float x = 4f; x < w; x += 8f)
+                canvas.DrawLine(x, 2f, x, hem - 2f, rib);
+        }
+        using (var rim = Pen.Stroke(Tone.Dark(AMBER, 0.5f), 2.5f))
+            canvas.DrawLine(0, hem, w, hem, rim);
+        using (var seam = Pen.Stroke(Tone.Alpha(UiPainter.CREAM, 0.7f), 3f))
+        {
+            seam.PathEffect = SKPathEffect.CreateDash([14, 10], 0);
+            canvas.DrawLine(0, hem + 11f, w, hem + 11f, seam);
+        }
+    }
+
     /// <summary>The phone's toast: a dark translucent pill, as the phone draws it, not in the game's colours.</summary>
     public static void ToastPill(SKCanvas canvas, float w, float h)
     {

@@ -134,20 +134,24 @@ public static class BagPainter
         for (float y = b.Top + 2; y < b.Bottom + 6; y += 7.5f)
         {
             for (float x = b.Left - 4; x < b.Right + 6; x += 8f)
-            {
-                using var v = new SKPath();
-                v.MoveTo(x - 3.2f, y - 3f);
-                v.QuadTo(x - 2.6f, y + 2.4f, x, y + 3.6f);
-                v.QuadTo(x + 2.6f, y + 2.4f, x + 3.2f, y - 3f);
-                canvas.DrawPath(v, stitchDark);
-                Pen.DrawShifted(canvas, v, stitchLight, -0.5f, -0.9f);
-            }
+                Stitch(canvas, x, y, 1f, stitchDark, stitchLight);
         }
         canvas.Restore();
         Pen.InnerGlow(canvas, shape, Tone.Alpha(SKColors.White, 0.35f), 3f, -2.5f);
         Pen.InnerGlow(canvas, shape, Tone.Alpha(Tone.Dark(color, 0.6f), 0.45f), 4f, 4f);
         using var outline = Pen.Stroke(Tone.Dark(color, 0.5f), 2.4f);
         canvas.DrawPath(shape, outline);
+    }
+
+    /// <summary>One knitted V stitch centred at (<paramref name="x"/>, <paramref name="y"/>), <paramref name="scale"/> times a bag's, with its lit edge.</summary>
+    internal static void Stitch(SKCanvas canvas, float x, float y, float scale, SKPaint dark, SKPaint light)
+    {
+        using var v = new SKPath();
+        v.MoveTo(x - 3.2f * scale, y - 3f * scale);
+        v.QuadTo(x - 2.6f * scale, y + 2.4f * scale, x, y + 3.6f * scale);
+        v.QuadTo(x + 2.6f * scale, y + 2.4f * scale, x + 3.2f * scale, y - 3f * scale);
+        canvas.DrawPath(v, dark);
+        Pen.DrawShifted(canvas, v, light, -0.5f * scale, -0.9f * scale);
     }
 
     /// <summary>A rolled ribbed rim: vertical ribs shaded along the band.</summary>

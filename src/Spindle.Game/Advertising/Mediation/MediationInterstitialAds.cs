@@ -10,13 +10,5 @@ public sealed class MediationInterstitialAds : MediationBaseAds
     {
     }
 
-    public override void LoadAds() => Load();
-
-    public bool ShowAds(Action? callback, string adsPosition)
-    {
-        if (!Accept(callback, adsPosition))
-            return false;
-        IAAController.OpenAds(HandleShowAds);
-        return true;
-    }
+    public bool ShowAds(Action? callback, string adsPosition) => Open(callback, adsPosition, shield: true, HandleShowAds);
 }

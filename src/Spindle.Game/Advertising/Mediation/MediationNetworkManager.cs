@@ -5,7 +5,8 @@ namespace Spindle.Game.Advertising.Mediation;
 
 /// <summary>
 /// The adapter for the ad mediation SDK: starts the SDK once and, when it is ready, makes the slots the
-/// controller's set-up allowed. App-open requests are served by the interstitial slot.
+/// controller's set-up allowed (interstitial, rewarded, banner). App-open requests are served by the
+/// interstitial slot; the banner shows on its own only once a banner has been asked for.
 /// </summary>
 public sealed class MediationNetworkManager : AdsNetworkManager, INetworkHasBanner
 {
@@ -29,6 +30,7 @@ public sealed class MediationNetworkManager : AdsNetworkManager, INetworkHasBann
 
     public MediationInterstitialAds? interstitialAds;
     public MediationRewardAds? rewardAds;
+    public MediationBannerAds? banner;
 
     public bool isInitialization;
     public bool isInitializing;
@@ -50,44 +52,58 @@ public sealed class MediationNetworkManager : AdsNetworkManager, INetworkHasBann
         sdk.Initialize(sdkKey);
     }
 
+    public override void FillGUIContent(string[,] labelContent, int rowIndex)
+    {
+        base.FillGUIContent(labelContent, rowIndex);
+        if (!isInitialization)
+        {
+            var text = log.Length > 0 ? log : "Not Init";
+            for (var c = 1; c <= 4; c++)
+                labelContent[rowIndex, c] = text;
+            return;
+        }
+        if (isInitializing)
+        {
+            labelContent[rowIndex, 2] = useInterstitialAds ? "Initing" : "None";
+            labelContent[rowIndex, 3] = useRewardsAds ? "Initing" : "None";
+            labelContent[rowIndex, 4] = bannerPriority >= 0 ? "Initing" : "None";
+            return;
+        }
+        if (interstitialAds is { } inter)
+            labelContent[rowIndex, 2] = SlotText(inter.adStatus, inter.loadingTime);
+        if (rewardAds is { } reward)
+            labelContent[rowIndex, 3] = SlotText(reward.adStatus, reward.loadingTime);
+        if (banner is { } bannerSlot)
+            labelContent[rowIndex, 4] = SlotText(bannerSlot.adStatus, bannerSlot.loadingTime);
+    }
+
     public override bool IsAdsShowing() =>
         interstitialAds?.adStatus == AdsStatus.SHOWING || rewardAds?.adStatus == AdsStatus.SHOWING;
 
-    public override bool ShowAppOpenAds(Action? callback, string adsPosition) => ShowFromInterstitialSlot(callback, adsPosition, AdFormat.AppOpen);
+    // App-open requests are served by the interstitial slot; a refusal is reported with the requested format.
+    public override bool ShowAppOpenAds(Action? callback, string adsPosition) =>
+        interstitialAds is not null && Accepted(interstitialAds.ShowAds(callback, adsPosition), AdFormat.AppOpen, adsPosition);
 
-    public override bool ShowInterstitialAds(Action? callback, string adsPosition) => ShowFromInterstitialSlot(callback, adsPosition, AdFormat.Interstitial);
+    public override bool ShowInterstitialAds(Action? callback, string adsPosition) =>
+        interstitialAds is not null && Accepted(interstitialAds.ShowAds(callback, adsPosition), AdFormat.Interstitial, adsPosition);
 
-    public override bool ShowRewardsAds(Action? callback, Action? reward, string adsPosition)
-    {
-        if (rewardAds is null)
-            return false;
-        if (rewardAds.ShowAds(callback, reward, adsPosition))
-            return true;
-        Tracking(IAAController.GetAdFormatString(AdFormat.Reward) ?? string.Empty, adsPosition);
-        return false;
-    }
+    public override bool ShowRewardsAds(Action? callback, Action? reward, string adsPosition) =>
+        rewardAds is not null && Accepted(rewardAds.ShowAds(callback, reward, adsPosition), AdFormat.Reward, adsPosition);
 
-    // The banner slot comes with the banner work; until then there is no banner to show.
     public override bool ShowBanner(int priority)
     {
         isBannerShow = true;
-        return false;
+        return banner?.ShowBanner(priority) ?? false;
     }
 
-    public override void HideBanner() => isBannerShow = false;
-
-    public bool IsEnabledBanner() => isBannerShow;
-
-    /// <summary>App-open requests are served by the interstitial slot; a refusal is reported with the requested format.</summary>
-    private bool ShowFromInterstitialSlot(Action? callback, string adsPosition, AdFormat format)
+    public override void HideBanner()
     {
-        if (interstitialAds is null)
-            return false;
-        if (interstitialAds.ShowAds(callback, adsPosition))
-            return true;
-        Tracking(IAAController.GetAdFormatString(format) ?? string.Empty, adsPosition);
-        return false;
+        isBannerShow = false;
+        banner?.HideBanner();
     }
+
+    /// <summary>Whether a banner has been asked for since the last hide.</summary>
+    public bool IsEnabledBanner() => isBannerShow;
 
     /// <summary>Comes on the SDK's thread; the slots are made on the main thread.</summary>
     private void OnSdkInitialized() => MainThreadDispatcher.RunOnMainThread(CreateSlots);
@@ -101,6 +117,8 @@ public sealed class MediationNetworkManager : AdsNetworkManager, INetworkHasBann
             interstitialAds = new MediationInterstitialAds(m_AndroidInterstitialAdUnitId, adPlatform, sdk.Interstitial, showTimeout);
         if (useRewardsAds)
             rewardAds = new MediationRewardAds(m_AndroidRewardedAdUnitId, adPlatform, sdk.Rewarded, showTimeout);
+        if (bannerPriority >= 0)
+            banner = new MediationBannerAds(m_AndroidBannerAdUnitId, bannerPriority, adPlatform, this, sdk.Banner);
         onInitialization?.Invoke();
     }
 }

@@ -1,5 +1,4 @@
 using Spindle.Game.Advertising.Sdk;
-using Spindle.Host.Diagnostics;
 
 namespace Spindle.Game.Advertising.Mediation;
 
@@ -20,34 +19,19 @@ public sealed class MediationRewardAds : MediationBaseAds
         sdk.RewardReceived += OnRewardReceived;
     }
 
-    public override void LoadAds() => Load();
-
     public bool ShowAds(Action? callback, Action? reward, string adsPosition)
     {
-        if (!Accept(callback, adsPosition))
+        if (!Open(callback, adsPosition, shield: false, HandleShowAds))
             return false;
         rewardCallback = reward;
-        IAAController.OpenAdsNoShield(HandleShowAds);
         return true;
     }
 
     /// <summary>Grants the stored reward once and reports it.</summary>
     public void Reward()
     {
-        var reward = rewardCallback;
-        if (reward is not null)
-        {
-            try
-            {
-                reward();
-                rewardCallback = null;
-            }
-            catch (Exception e)
-            {
-                Log.Error("MediationRewardAds: the reward action failed");
-                Log.Exception(e);
-            }
-        }
+        if (RunGuarded(rewardCallback, "the reward action"))
+            rewardCallback = null;
         InAppAdvertisingEvent.EarnReward(new AdContent(adPlatform: adPlatform, placement: position));
     }
 

@@ -16,6 +16,8 @@ public interface IMediationSdk
     IMediationFullScreenAds Interstitial { get; }
 
     IMediationFullScreenAds Rewarded { get; }
+
+    IMediationBannerAds Banner { get; }
 }
 
 /// <summary>One full-screen format of the SDK: calls by unit identifier and the callbacks of every unit.</summary>
@@ -39,6 +41,9 @@ public interface IMediationFullScreenAds
     event Action<string, MediationReward, MediationAdInfo>? RewardReceived;
 
     void Load(string adUnitId);
+
+    /// <summary>Sets one of the SDK's per-unit options (such as "disable_auto_retries").</summary>
+    void SetExtraParameter(string adUnitId, string key, string value);
 
     bool IsReady(string adUnitId);
 

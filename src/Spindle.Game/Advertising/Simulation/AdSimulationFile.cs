@@ -5,10 +5,12 @@ namespace Spindle.Game.Advertising.Simulation;
 
 /// <summary>
 /// Reads the desktop's ad simulation from "ads-simulation.json" in the user-data folder:
-/// {"initSeconds":0.5,"network":"…","revenue":0.01,"loadSeconds":1,"rewardSeconds":5,
-///  "loads":["fill","fail"],"shows":["show","fail","silent"],"offline":[[10,40]],"interstitial":{…},"reward":{…}}.
+/// {"initSeconds":0.5,"network":"…","revenue":0.01,"loadSeconds":1,"rewardSeconds":5,"refreshSeconds":30,
+///  "loads":["fill","fail"],"shows":["show","fail","silent"],"offline":[[10,40]],
+///  "interstitial":{…},"reward":{…},"banner":{…},"publisher":{…}}.
 /// "offline" lists spells of real seconds since start-up when the device has no network.
-/// The top-level plan fields serve both formats; "interstitial" and "reward" override them. No file:
+/// The top-level plan fields serve every format and the publisher's SDK; "interstitial", "reward",
+/// "banner" and "publisher" override them ("refreshSeconds" is the banners' refresh interval). No file:
 /// every ad fills after 1 s. A file that cannot be read is reported once and the defaults are used.
 /// </summary>
 public static class AdSimulationFile
@@ -57,17 +59,22 @@ public static class AdSimulationFile
                 case "offline":
                     ReadSpells(property, script.OfflineSpells);
                     break;
-                case "interstitial" or "reward":
+                case "interstitial" or "reward" or "banner" or "publisher":
                     break;
                 default:
-                    if (!ReadPlanField(property, script.Interstitial) || !ReadPlanField(property, script.Rewarded))
-                        throw new FormatException($"unknown field \"{property.Name}\"");
+                    foreach (var plan in script.Plans)
+                    {
+                        if (!ReadPlanField(property, plan))
+                            throw new FormatException($"unknown field \"{property.Name}\"");
+                    }
                     break;
             }
         }
         // The per-format objects come last whatever their place in the file, so they always win.
         Override(root, "interstitial", script.Interstitial);
         Override(root, "reward", script.Rewarded);
+        Override(root, "banner", script.Banner);
+        Override(root, "publisher", script.Publisher);
         return script;
     }
 
@@ -93,6 +100,10 @@ public static class AdSimulationFile
                 return true;
             case "rewardSeconds":
                 plan.RewardSeconds = Seconds(property);
+                return true;
+            case "refreshSeconds":
+                // A refresh of no time at all would load a banner every frame.
+                plan.RefreshSeconds = Seconds(property) is > 0f and var refresh ? refresh : throw Bad(property);
                 return true;
             case "loads":
                 Fill(plan.Loads, property);

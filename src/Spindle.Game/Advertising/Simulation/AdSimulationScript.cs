@@ -23,11 +23,15 @@ public sealed class AdSimulationPlan
 {
     public const float DEFAULT_LOAD_SECONDS = 1f;
     public const float DEFAULT_REWARD_SECONDS = 5f;
+    public const float DEFAULT_REFRESH_SECONDS = 30f;
 
     public float LoadSeconds { get; set; } = DEFAULT_LOAD_SECONDS;
 
     /// <summary>Seconds a rewarded ad must stay open before it grants.</summary>
     public float RewardSeconds { get; set; } = DEFAULT_REWARD_SECONDS;
+
+    /// <summary>Banners: seconds from one load's answer to the next load of the automatic refresh.</summary>
+    public float RefreshSeconds { get; set; } = DEFAULT_REFRESH_SECONDS;
 
     public List<SimulatedLoad> Loads { get; } = new();
 
@@ -48,7 +52,7 @@ public sealed class AdSimulationPlan
     }
 }
 
-/// <summary>The whole simulated network: start-up time, what it pays, and a plan per format.</summary>
+/// <summary>The whole simulated network: start-up time, what it pays, and a plan per format and for the publisher's own SDK.</summary>
 public sealed class AdSimulationScript
 {
     public const float DEFAULT_INIT_SECONDS = 0.5f;
@@ -69,4 +73,12 @@ public sealed class AdSimulationScript
     public AdSimulationPlan Interstitial { get; } = new();
 
     public AdSimulationPlan Rewarded { get; } = new();
+
+    public AdSimulationPlan Banner { get; } = new();
+
+    /// <summary>The publisher's own SDK: its interstitial loads and shows, and its banner's loads.</summary>
+    public AdSimulationPlan Publisher { get; } = new();
+
+    /// <summary>Every plan, in the order the file's top-level fields fill them.</summary>
+    public IEnumerable<AdSimulationPlan> Plans => [Interstitial, Rewarded, Banner, Publisher];
 }

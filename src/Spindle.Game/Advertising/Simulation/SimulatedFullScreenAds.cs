@@ -1,4 +1,5 @@
 using Spindle.Game.Advertising.Sdk;
+using Spindle.Host.Timing;
 
 namespace Spindle.Game.Advertising.Simulation;
 
@@ -46,11 +47,14 @@ public sealed class SimulatedFullScreenAds : IMediationFullScreenAds
     public TestAdOverlay? Overlay { get; private set; }
 
     /// <summary>Loads asked of the network, for tests and the soak.</summary>
-    public int LoadRequests { get; private set; }
+    public int LoadRequests => LoadLog.Count;
+
+    /// <summary>Every load asked of the network: the real time and the unit.</summary>
+    public List<(double Time, string AdUnitId)> LoadLog { get; } = new();
 
     public void Load(string adUnitId)
     {
-        LoadRequests++;
+        LoadLog.Add((Time.RealtimeSinceStartup, adUnitId));
         if (!owner.IsInitialized)
         {
             owner.Post(() => LoadFailed?.Invoke(adUnitId, new MediationErrorInfo(SimulatedMediationSdk.NOT_INITIALIZED, string.Empty)));
@@ -68,6 +72,12 @@ public sealed class SimulatedFullScreenAds : IMediationFullScreenAds
         var outcome = plan.NextLoad();
         owner.Schedule(plan.LoadSeconds, () => Complete(adUnitId, unit, outcome));
     }
+
+    public void SetExtraParameter(string adUnitId, string key, string value) => UnitOf(adUnitId).Parameters[key] = value;
+
+    /// <summary>An option the game set on a unit, or null.</summary>
+    public string? ExtraParameter(string adUnitId, string key) =>
+        units.TryGetValue(adUnitId, out var unit) && unit.Parameters.TryGetValue(key, out var value) ? value : null;
 
     public bool IsReady(string adUnitId) => units.TryGetValue(adUnitId, out var unit) && unit.Ready is not null;
 
@@ -133,6 +143,7 @@ public sealed class SimulatedFullScreenAds : IMediationFullScreenAds
 
     private sealed class Unit
     {
+        public readonly Dictionary<string, string> Parameters = new(StringComparer.Ordinal);
         public bool Loading;
         public MediationAdInfo? Ready;
     }

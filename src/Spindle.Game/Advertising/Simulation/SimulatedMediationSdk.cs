@@ -14,8 +14,6 @@ public sealed class SimulatedMediationSdk : IMediationSdk, IFrameSystem
 {
     public const string NOT_INITIALIZED = "SDK not initialised";
 
-    private readonly List<(double Due, Action Action)> pending = new();
-    private readonly List<Action> due = new();
     private readonly ISdkCallbackThread callbacks;
     private readonly Func<bool> isReachable;
     private bool initializing;
@@ -27,10 +25,12 @@ public sealed class SimulatedMediationSdk : IMediationSdk, IFrameSystem
         this.isReachable = isReachable ?? (static () => Network.IsReachable);
         interstitial = new SimulatedFullScreenAds(this, script.Interstitial, rewarded: false);
         rewarded = new SimulatedFullScreenAds(this, script.Rewarded, rewarded: true);
+        banner = new SimulatedBannerAds(this, script.Banner);
     }
 
     private readonly SimulatedFullScreenAds interstitial;
     private readonly SimulatedFullScreenAds rewarded;
+    private readonly SimulatedBannerAds banner;
 
     public event Action? Initialized;
 
@@ -44,9 +44,16 @@ public sealed class SimulatedMediationSdk : IMediationSdk, IFrameSystem
 
     public IMediationFullScreenAds Rewarded => rewarded;
 
+    public IMediationBannerAds Banner => banner;
+
     public SimulatedFullScreenAds InterstitialAds => interstitial;
 
     public SimulatedFullScreenAds RewardedAds => rewarded;
+
+    public SimulatedBannerAds BannerAds => banner;
+
+    /// <summary>The network's timers; a simulated network beside this one may share them.</summary>
+    public SimulationClock Clock { get; } = new();
 
     /// <summary>The ad on screen, of either format, or null.</summary>
     public TestAdOverlay? Overlay => interstitial.Overlay ?? rewarded.Overlay;
@@ -80,29 +87,11 @@ public sealed class SimulatedMediationSdk : IMediationSdk, IFrameSystem
 
     public void Tick(FramePhase phase)
     {
-        var now = Time.RealtimeSinceStartup;
-        var count = 0;
-        while (count < pending.Count && pending[count].Due <= now)
-            count++;
-        if (count == 0)
-            return;
-        // Taken out first: what runs may schedule more.
-        for (var i = 0; i < count; i++)
-            due.Add(pending[i].Action);
-        pending.RemoveRange(0, count);
-        foreach (var action in due)
-            SdkCallbackWorker.Run(action);
-        due.Clear();
+        Clock.Tick();
+        banner.Tick();
     }
 
-    internal void Schedule(float seconds, Action action)
-    {
-        var at = Time.RealtimeSinceStartup + seconds;
-        var index = pending.Count;
-        while (index > 0 && pending[index - 1].Due > at)
-            index--;
-        pending.Insert(index, (at, action));
-    }
+    internal void Schedule(float seconds, Action action) => Clock.Schedule(seconds, action);
 
     internal void Post(Action callback) => callbacks.Post(callback);
 }

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Spindle.Game.Scenes;
-using Spindle.Host.Input;
 using Spindle.Host.Mathematics;
 using Spindle.Host.Rendering;
 using Spindle.Host.Scenes;
@@ -66,7 +65,7 @@ public sealed class TestAdOverlay : Component
 
         var card = UiBuild.Rect("Card", go.Transform, new Vector2(0.08f, 0.24f), new Vector2(0.92f, 0.76f));
         UiBuild.Image(card, ads?.GetSprite("ad_card"), Color.White, sliced: true).RaycastTarget = true;
-        card.GameObject.AddComponent<OverlayTap>().Tapped = overlay.Click;
+        card.GameObject.AddComponent<AdTap>().Tapped = overlay.Click;
         overlay.Card = card;
 
         UiBuild.Text(UiBuild.Rect("Label", card, new Vector2(0f, 0.7f), new Vector2(1f, 0.92f)), $"<b>{LABEL}</b>", 150f, ink);
@@ -79,7 +78,7 @@ public sealed class TestAdOverlay : Component
 
         var close = UiBuild.Rect("Close", go.Transform, Vector2.One, Vector2.One, new Vector2(-200f, -200f), new Vector2(-40f, -40f));
         UiBuild.Image(close, ads?.GetSprite("ad_close"), Color.White).RaycastTarget = true;
-        close.GameObject.AddComponent<OverlayTap>().Tapped = overlay.Close;
+        close.GameObject.AddComponent<AdTap>().Tapped = overlay.Close;
         overlay.CloseButton = close;
 
         if (rewarded)
@@ -144,13 +143,5 @@ public sealed class TestAdOverlay : Component
         for (var i = 0; i < count; i++)
             texts[i] = i.ToString(System.Globalization.CultureInfo.InvariantCulture);
         return texts;
-    }
-
-    /// <summary>Hears a tap on its rectangle.</summary>
-    private sealed class OverlayTap : Component, IPointerClickHandler
-    {
-        public Action? Tapped;
-
-        public void OnPointerClick(PointerEventData eventData) => Tapped?.Invoke();
     }
 }

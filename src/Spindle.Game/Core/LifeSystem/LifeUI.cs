@@ -1,4 +1,5 @@
 using Spindle.Game.Core.GameUtilities;
+using Spindle.Game.Core.LocalizationCustomScripts;
 using Spindle.Host.Scenes;
 using Spindle.Host.UI;
 using Spindle.Host.UI.Text;
@@ -68,7 +69,7 @@ public class LifeUI : Component
         if (lives.currentLives >= LifeManager.MaxLives)
         {
             SetInteractable(true);
-            infoText?.SetText(FULL);
+            ShowFull();
             minuteText?.SetText(string.Empty);
             secondText?.SetText(string.Empty);
             return;
@@ -82,11 +83,25 @@ public class LifeUI : Component
     /// <summary>":" between minutes and seconds, each at least two digits; minutes do not wrap at 60.</summary>
     public virtual void SetInfoTime(double totalSecond)
     {
+        // The time is the display's own text; "Full" comes back from the string table.
+        if (infoText is ToggleLocalizationText localized)
+            localized.useLocalization = false;
         infoText?.SetText(SEPARATOR);
         if (minuteText is not null)
             WriteTwoDigits(minuteText, (long)Math.Floor(totalSecond / 60));
         if (secondText is not null)
             WriteTwoDigits(secondText, (long)Math.Floor(totalSecond % 60));
+    }
+
+    private void ShowFull()
+    {
+        if (infoText is ToggleLocalizationText { StringReference: not null } localized)
+        {
+            localized.useLocalization = true;
+            localized.RefreshString();
+            return;
+        }
+        infoText?.SetText(FULL);
     }
 
     private void SetInteractable(bool interactable)

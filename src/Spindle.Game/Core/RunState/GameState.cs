@@ -108,6 +108,19 @@ public sealed class GameState
     internal readonly InAppAdvertisingEvent.Listeners Ads = new();
     internal Advertising.Mediation.OnMediationAdsRevenue? AdsRevenue;
 
+    // WendoNetworkManager: the publisher SDK's plugin class and the host's activity.
+    internal Spindle.Host.Platform.Java.JavaClass? WendoController;
+    internal Spindle.Host.Platform.Java.JavaObject? WendoActivity;
+
+    // GameManager: the game counts as started (the main menu has appeared).
+    internal bool IsStartGame;
+    // RewardParticleTarget and RuntimeUtilities: the enabled fly-in targets and the shared fly-in action.
+    internal readonly List<UI.Reward.RewardParticleTarget> ParticleTargets = new(5);
+    internal Action<Data.Item.ItemType, Host.Scenes.Transform, Host.Rendering.Sprite?, Action?, Action?>? ActiveParticleUpdateResource;
+
+    // ReviewManager: the in-app review service (the desktop's test review unless a test sets another).
+    internal UI.Review.IInAppReview? ReviewService;
+
     // AudioConfigurationSO: instance ids.
     internal int NextAudioConfigurationId;
 
@@ -137,4 +150,20 @@ public sealed class GameState
     // ToastManager: the toast canvas and the toasts on screen.
     internal ToastManager? Toasts;
     internal int ToastCount;
+
+    // CameraStackMember: the base camera whose stack overlays join.
+    internal Spindle.Host.Rendering.Camera? CameraStackBase;
+
+    // DebugUtility, DebugStyles and BaseDebug: developer mode as read this run, the panels' skin and
+    // styles, and the shared overlay with its blockers.
+    internal bool? IsDeveloper;
+    internal Spindle.Host.UI.Immediate.GUISkin? DebugSkin;
+    internal Core.GUIDebug.DebugStyles.Cache? DebugStyleCache;
+    internal int DebugCanvasActiveCount;
+    internal Spindle.Host.Scenes.GameObject? DebugCanvas;
+    internal Spindle.Host.UI.Image[] DebugImageBackground = [];
+
+    // IAATableGUI: whether a table was made, and its log.
+    internal bool IAATableExits;
+    internal readonly List<Advertising.IAATableGUI.IAALog> IAALogs = new();
 }

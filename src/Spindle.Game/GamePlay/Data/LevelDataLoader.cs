@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Text.Json;
+using System.Text.Json.Serialization.Metadata;
 using Spindle.Host.Assets;
 using Spindle.Host.Diagnostics;
 using Spindle.Host.Serialization;
@@ -11,9 +12,12 @@ public static class LevelDataLoader
 {
     public const string KEY_FORMAT = "LevelData/Level_{0}.asset";
 
-    // The type discriminator of an effect need not be its first member in hand-edited files.
-    private static readonly JsonSerializerOptions options = new(HostJson.Options) { AllowOutOfOrderMetadataProperties = true };
+    // The type discriminator of an effect need not be its first member in hand-edited files. The
+    // generated metadata stands in for reflection; the reading rules stay the host's.
+    private static readonly JsonSerializerOptions options = new(HostJson.Options) { AllowOutOfOrderMetadataProperties = true, TypeInfoResolver = LevelJsonContext.Default };
     private static readonly JsonSerializerOptions indentedOptions = new(options) { WriteIndented = true };
+    private static readonly JsonTypeInfo<LevelData> levelInfo = (JsonTypeInfo<LevelData>)options.GetTypeInfo(typeof(LevelData));
+    private static readonly JsonTypeInfo<LevelData> indentedLevelInfo = (JsonTypeInfo<LevelData>)indentedOptions.GetTypeInfo(typeof(LevelData));
 
     public static string Key(int number) => string.Format(CultureInfo.InvariantCulture, KEY_FORMAT, number);
 
@@ -29,7 +33,7 @@ public static class LevelDataLoader
         LevelData? level;
         try
         {
-            level = string.IsNullOrWhiteSpace(text) ? null : JsonSerializer.Deserialize<LevelData>(text, options);
+            level = string.IsNullOrWhiteSpace(text) ? null : JsonSerializer.Deserialize(text, levelInfo);
         }
         catch (Exception e) when (e is JsonException or NotSupportedException or InvalidOperationException or ArgumentException or FormatException or OverflowException)
         {
@@ -80,5 +84,5 @@ public static class LevelDataLoader
     }
 
     public static string Save(LevelData level, bool indented = true) =>
-        JsonSerializer.Serialize(level, indented ? indentedOptions : options);
+        JsonSerializer.Serialize(level, indented ? indentedLevelInfo : levelInfo);
 }

@@ -8,10 +8,28 @@ namespace Spindle.Game.GamePlay.Grid;
 /// <summary>Plays pooled board effects heard on its channel; idle effects wait inactive under it.</summary>
 public class EffectManager : Component, IEffectReturnToPool
 {
+    /// <summary>Idle copies of each effect made up front, so the effects of play come from the pool.</summary>
+    public const int PREWARM = 4;
+
     public GameEffect?[] templates = [];
     public ActiveEffectEvent? activeEvent;
     private readonly Dictionary<EffectType, Queue<GameEffect>> pool = new();
     private Action<ActiveEffectData>? onActive;
+
+    protected override void Start()
+    {
+        for (var i = 0; i < templates.Length; i++)
+        {
+            if (templates[i] is null || IdleCount((EffectType)i) > 0)
+                continue;
+            for (var n = 0; n < PREWARM; n++)
+            {
+                var made = MakeEffect((EffectType)i);
+                if (made is not null)
+                    ReturnToPool(made);
+            }
+        }
+    }
 
     protected override void OnEnable()
     {
@@ -37,6 +55,11 @@ public class EffectManager : Component, IEffectReturnToPool
             effect.GameObject.SetActive(true);
             return effect;
         }
+        return MakeEffect(type);
+    }
+
+    private GameEffect? MakeEffect(EffectType type)
+    {
         var index = (int)type;
         var template = index >= 0 && index < templates.Length ? templates[index] : null;
         if (template is null)

@@ -88,7 +88,8 @@ public class PickUpManager : GridLayoutMember, IPickUp, IGridLayoutClickable
         if (skewersInBagPool is not null)
         {
             skewersInBagPool.SetParent(Transform);
-            skewersInBagPool.Prewarm(MAX_SLOT);
+            // Every item a full row and its revive twins can hold, so no bag fills from a new copy in play.
+            skewersInBagPool.Prewarm(2 * MAX_SLOT * BagGraphic.SKEWER_COUNT);
         }
         mechanicGraphicPool?.SetParent(Transform);
     }

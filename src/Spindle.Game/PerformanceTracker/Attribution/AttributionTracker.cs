@@ -11,9 +11,10 @@ public static class AttributionTracker
     private static IAttributionSink? sink { get => GameState.Current.AttributionSink; set => GameState.Current.AttributionSink = value; }
     private static AttributionSettings? settings { get => GameState.Current.AttributionSettings; set => GameState.Current.AttributionSettings = value; }
 
+    /// <summary>Where events go; made on first use, which may be on an ad SDK's thread, so only one is ever made.</summary>
     public static IAttributionSink Sink
     {
-        get => sink ??= new JsonLinesAttributionSink(Application.PersistentDataPath);
+        get => sink ?? Interlocked.CompareExchange(ref GameState.Current.AttributionSink, new JsonLinesAttributionSink(Application.PersistentDataPath), null) ?? sink!;
         set => sink = value;
     }
 
@@ -34,6 +35,24 @@ public static class AttributionTracker
         try
         {
             Sink.TrackEvent(attributionEvent);
+        }
+        catch (Exception e)
+        {
+            Log.Exception(e);
+        }
+    }
+
+    /// <summary>Sends one paid impression's revenue; safe on an ad SDK's thread.</summary>
+    public static void TrackAdRevenue(AttributionAdRevenue adRevenue)
+    {
+        if (adRevenue.Source.Length == 0)
+        {
+            Log.Warning("Attribution: ad revenue without a source is not sent");
+            return;
+        }
+        try
+        {
+            Sink.TrackAdRevenue(adRevenue);
         }
         catch (Exception e)
         {

@@ -4,4 +4,7 @@ namespace Spindle.Game.PerformanceTracker.Attribution;
 public interface IAttributionSink
 {
     void TrackEvent(AttributionEvent attributionEvent);
+
+    /// <summary>Ad revenue; may come on an ad SDK's thread.</summary>
+    void TrackAdRevenue(AttributionAdRevenue adRevenue);
 }

@@ -34,4 +34,14 @@ public sealed class JsonLinesAttributionSink : IAttributionSink
         if (e.purchaseToken is not null)
             writer.WriteString("purchase_token", e.purchaseToken);
     });
+
+    public void TrackAdRevenue(AttributionAdRevenue r) => file.Append(writer =>
+    {
+        writer.WriteString("ad_revenue_source", r.Source);
+        writer.WriteNumber("revenue", double.IsFinite(r.Revenue) ? r.Revenue : 0d);
+        writer.WriteString("currency", r.Currency);
+        writer.WriteString("ad_revenue_network", r.Network);
+        writer.WriteString("ad_revenue_unit", r.AdUnit);
+        writer.WriteString("ad_revenue_placement", r.Placement);
+    });
 }

@@ -1,11 +1,28 @@
 namespace Spindle.Game.PerformanceTracker.Attribution;
 
-/// <summary>Keeps what was sent, in order; for tests.</summary>
+/// <summary>Keeps what was sent, in order; for tests. Ad revenue may come on an ad SDK's thread.</summary>
 public sealed class MemoryAttributionSink : IAttributionSink
 {
     private readonly List<AttributionEvent> events = new();
+    private readonly List<AttributionAdRevenue> adRevenues = new();
 
-    public IReadOnlyList<AttributionEvent> Events => events;
+    public IReadOnlyList<AttributionEvent> Events
+    {
+        get { lock (events) return events.ToArray(); }
+    }
 
-    public void TrackEvent(AttributionEvent attributionEvent) => events.Add(attributionEvent);
+    public IReadOnlyList<AttributionAdRevenue> AdRevenues
+    {
+        get { lock (adRevenues) return adRevenues.ToArray(); }
+    }
+
+    public void TrackEvent(AttributionEvent attributionEvent)
+    {
+        lock (events) events.Add(attributionEvent);
+    }
+
+    public void TrackAdRevenue(AttributionAdRevenue adRevenue)
+    {
+        lock (adRevenues) adRevenues.Add(adRevenue);
+    }
 }

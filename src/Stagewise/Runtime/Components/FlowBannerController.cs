@@ -6,6 +6,8 @@ namespace Stagewise.Components;
 /// <summary>
 /// Where the ad layer reports the bottom banner's height and visibility; canvases and the board layout
 /// hear the effective inset (0 while hidden), at most once per frame, in the runtime's late update.
+/// The height comes on the ad SDK's thread while the visibility comes on the main thread, so each report
+/// and its evaluation are one step: neither can leave the effective inset of the other's old value.
 /// </summary>
 public static class FlowBannerController
 {
@@ -25,14 +27,20 @@ public static class FlowBannerController
 
     public static void UpdateBannerStatus(bool isShow)
     {
-        isShowBanner = isShow;
-        Evaluate();
+        lock (FlowState.Current.BannerGate)
+        {
+            isShowBanner = isShow;
+            Evaluate();
+        }
     }
 
     public static void UpdateBannerHeight(int height)
     {
-        bannerHeight = height;
-        Evaluate();
+        lock (FlowState.Current.BannerGate)
+        {
+            bannerHeight = height;
+            Evaluate();
+        }
     }
 
     private static void Evaluate()

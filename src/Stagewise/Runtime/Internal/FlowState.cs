@@ -33,6 +33,8 @@ public sealed class FlowState
     internal readonly Dictionary<Type, ElementCallbackEvent> CallbackEvents = new();
 
     // The bottom banner as the ad layer reports it.
+    // Guards the banner's three values: the ad layer sets the height on its SDK's thread.
+    internal readonly object BannerGate = new();
     internal bool IsShowBanner;
     internal int BannerHeight;
     internal int CurrentBannerHeight;

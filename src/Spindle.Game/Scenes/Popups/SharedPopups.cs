@@ -1,0 +1,43 @@
+using Spindle.Game.Economic;
+using Spindle.Game.Elements;
+using Spindle.Host.Assets;
+using Spindle.Host.Scenes;
+using Stagewise.Elements;
+
+namespace Spindle.Game.Scenes.Popups;
+
+/// <summary>
+/// The popups the main menu and level play share: each one's flow element with its template in the
+/// catalogue (under the element's name), opened and closed through the flow.
+/// </summary>
+public static class SharedPopups
+{
+    /// <summary>Builds every shared popup's template and answers their element definitions for the flow.</summary>
+    public static StagewiseElement[] Register(GameContext context)
+    {
+        var kit = new PopupKit(context.Audio.Cue("click"));
+        var audio = context.Audio;
+        return
+        [
+            Element<PopupSettingElement>(e => SettingPopupTemplate.Build(kit, e, audio.MusicVolumeChannel, audio.SfxVolumeChannel)),
+            Element<PopupRateElement>(e => RatePopupTemplate.Build(kit, e, context.InfoData)),
+            Element<PopupRewardElement>(e => RewardPopupTemplate.Build(kit, e, context.Items, audio.Cue("win"))),
+            Element<PopupRefillElement>(e => RefillPopupTemplate.Build(kit, e, context.Storage.PlayerData)),
+            Element<PopupRemoveAdsElement>(e => RemoveAdsPopupTemplate.Build(kit, e, RemoveAdsOffer())),
+        ];
+    }
+
+    /// <summary>The ad-free product the offer sells, from the store's database.</summary>
+    private static StoreConfig? RemoveAdsOffer() =>
+        Resources.Load<StoreConfigDatabase>(StoreConfigDatabase.RESOURCE_PATH)?.GetConfig(EconomicEventChannel.REMOVE_ADS_PACK);
+
+    private static T Element<T>(Func<T, GameObject> template) where T : UIFlowElement, new()
+    {
+        var name = typeof(T).Name;
+        var element = DataAsset.Create<T>(name);
+        element.reference = new AssetReferenceElement(name);
+        element.releaseMode = ElementReleaseMode.RELEASE_ON_CLOSE;
+        Catalogue.RegisterTemplate(name, template(element));
+        return element;
+    }
+}

@@ -1,0 +1,7 @@
+namespace Spindle.Host.Rendering;
+
+public enum CameraRenderType
+{
+    Base,
+    Overlay,
+}

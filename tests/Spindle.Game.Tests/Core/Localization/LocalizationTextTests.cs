@@ -1,0 +1,242 @@
+using Spindle.Game.Core.LocalizationCustomScripts;
+using Spindle.Game.Scenes;
+using Spindle.Game.Testing;
+using Spindle.Host.Assets;
+using Spindle.Host.Diagnostics;
+using Spindle.Host.Hosting;
+using Spindle.Host.Localization;
+using Spindle.Host.Rendering;
+using Spindle.Host.Routines;
+using Spindle.Host.Scenes;
+using Spindle.Host.UI;
+
+namespace Spindle.Game.Tests.Core.Localization;
+
+/// <summary>Localised texts on a bare host with two small tables, "en" and the pseudo-locale "qps".</summary>
+public sealed class LocalizationTextTests
+{
+    private readonly GameHost host;
+
+    public LocalizationTextTests()
+    {
+        host = GameHost.Create();
+        HostRuntime.Install(host);
+        UiRuntime.Install(host, new NullRenderBackend());
+        Register("en", ("play", "Play"), ("count", "{0} left"), ("five", "5"));
+        Register("qps", ("play", "[Ƥļàý]"), ("count", "[{0} ļéƒţ]"), ("five", "[5]"));
+    }
+
+    private static void Register(string locale, params (string Key, string Value)[] entries)
+    {
+        var table = DataAsset.Create<StringTable>($"T_{locale}");
+        table.locale = locale;
+        table.table = "T";
+        foreach (var (key, value) in entries)
+            table.entries[key] = value;
+        Catalogue.RegisterAsset(LocalizationSettings.TableKey("T", locale), table);
+    }
+
+    private static T Text<T>(string entry, bool active = true) where T : LocalizationText, new()
+    {
+        var go = GameObject.CreateUI(entry);
+        go.SetActive(false);
+        var text = go.AddComponent<T>();
+        text.SetTable("T");
+        text.SetEntry(entry);
+        go.SetActive(active);
+        return text;
+    }
+
+    private void Switch(string locale)
+    {
+        LocalizationSettings.SelectedLocale = locale;
+        host.RunFrames(2);
+    }
+
+    [Fact]
+    public void An_enabled_text_follows_the_locale_and_a_disabled_one_catches_up_when_enabled_again()
+    {
+        var shown = Text<LocalizationText>("play");
+        var hidden = Text<LocalizationText>("play");
+        host.RunFrames(2);
+        Assert.Equal("Play", shown.Text);
+        hidden.GameObject.SetActive(false);
+
+        Switch("qps");
+        Assert.Equal("[Ƥļàý]", shown.Text);
+        Assert.Equal("Play", hidden.Text);
+
+        hidden.GameObject.SetActive(true);
+        Assert.Equal("[Ƥļàý]", hidden.Text);
+    }
+
+    [Fact]
+    public void Arguments_of_the_reference_are_formatted_into_the_entry_and_the_old_list_still_works_with_a_warning()
+    {
+        var text = Text<LocalizationText>("count");
+        text.StringReference!.Arguments = [3];
+        text.RefreshString();
+        host.RunFrames(2);
+        Assert.Equal("3 left", text.Text);
+
+        using var log = Log.Capture();
+        var old = Text<LocalizationText>("count", active: false);
+        old.m_FormatArguments.Add(7);
+        old.GameObject.SetActive(true);
+        host.RunFrames(1);
+        Assert.Equal("7 left", old.Text);
+        Assert.Contains(log.Messages, l => l.Contains("deprecated", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void The_variants_pass_on_format_and_hold_back_what_they_are_handed()
+    {
+        var heard = new List<string>();
+        var callback = Text<CallbackLocalizationText>("play", active: false);
+        callback.callback.AddListener(heard.Add);
+        callback.GameObject.SetActive(true);
+        var format = Text<FormatLocalizationText>("five", active: false);
+        format.format = "x{0}";
+        format.GameObject.SetActive(true);
+        var toggle = Text<ToggleLocalizationText>("play");
+        host.RunFrames(2);
+        Assert.Equal("x5", format.Text);
+        Assert.Equal("Play", callback.Text);
+        Assert.Equal(["Play"], heard);
+
+        // Off: other code owns the text; the latest string is kept for when it comes back on.
+        toggle.useLocalization = false;
+        toggle.SetText("mine");
+        Switch("qps");
+        Assert.Equal("mine", toggle.Text);
+        Assert.Equal("x[5]", format.Text);
+        Assert.Equal(["Play", "[Ƥļàý]"], heard);
+        toggle.useLocalization = true;
+        Assert.Equal("[Ƥļàý]", toggle.Text);
+    }
+
+    [Fact]
+    public void Switching_on_a_toggle_text_that_was_never_handed_a_string_leaves_its_text()
+    {
+        var toggle = Text<ToggleLocalizationText>("play", active: false);
+        toggle.useLocalization = false;
+        toggle.GameObject.SetActive(true);
+        host.RunFrames(2);
+        toggle.SetText("mine");
+        toggle.cacheLocalization = string.Empty;
+        toggle.useLocalization = true;
+        Assert.Equal("mine", toggle.Text);
+    }
+
+    [Fact]
+    public void Setting_an_entry_on_a_text_without_a_reference_makes_one_and_listens_to_it()
+    {
+        var go = GameObject.CreateUI("bare");
+        var text = go.AddComponent<LocalizationText>();
+        text.StringReference = null;
+        text.SetTable("T");
+        text.SetEntry("play");
+        host.RunFrames(2);
+        Assert.NotNull(text.StringReference);
+        Assert.Equal("Play", text.Text);
+        Assert.True(text.StringReference!.HasChangeHandler);
+    }
+
+    [Fact]
+    public void A_missing_key_shows_the_key_and_is_logged_once_however_often_it_is_asked_for()
+    {
+        using var log = Log.Capture();
+        var a = Text<LocalizationText>("no_such_entry");
+        var b = Text<LocalizationText>("no_such_entry");
+        host.RunFrames(2);
+        a.RefreshString();
+        b.RefreshString();
+        Assert.Equal("no_such_entry", a.Text);
+        Assert.Equal("no_such_entry", b.Text);
+        Assert.Single(log.Messages, l => l.Contains("no entry 'no_such_entry'", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void A_destroyed_text_stops_listening()
+    {
+        var text = Text<LocalizationText>("play");
+        host.RunFrames(2);
+        var reference = text.StringReference!;
+        GameObject.Destroy(text.GameObject);
+        host.RunFrames(1);
+        Assert.False(reference.HasChangeHandler);
+        Switch("qps");
+        Assert.Equal("Play", text.Text);
+    }
+
+    [Fact]
+    public void A_locale_without_a_table_shows_keys_and_says_so()
+    {
+        var text = Text<LocalizationText>("play");
+        host.RunFrames(2);
+        using var log = Log.Capture();
+        Switch("xx");
+        Assert.Equal("play", text.Text);
+        Assert.Contains(log.Messages, l => l.Contains("no table 'T' for locale 'xx'", StringComparison.Ordinal));
+    }
+}
+
+/// <summary>The game's own texts under a pseudo-locale made from its English table.</summary>
+public sealed class GameLocalizationTests
+{
+    /// <summary>The English table with every entry bracketed, as a pseudo-locale shows it.</summary>
+    private static StringTable PseudoTable()
+    {
+        var english = System.Text.Json.JsonSerializer.Deserialize<StringTable>(
+            File.ReadAllText(AssetRoot.Resolve(LocalizationSettings.TableKey(GameText.TABLE, "en")) + ".json"), Spindle.Host.Serialization.HostJson.Options)!;
+        var pseudo = DataAsset.Create<StringTable>("UI_qps");
+        pseudo.locale = "qps";
+        pseudo.table = GameText.TABLE;
+        foreach (var (key, value) in english.entries)
+            pseudo.entries[key] = "[" + value + "]";
+        return pseudo;
+    }
+
+    [Fact]
+    public void Every_live_localised_text_of_the_game_follows_a_switch_of_locale()
+    {
+        var run = new LevelRun(levelIndex: 30);
+        run.RunUntilPlayable();
+        Catalogue.RegisterAsset(LocalizationSettings.TableKey(GameText.TABLE, "qps"), PseudoTable());
+        var texts = new List<LocalizationText>();
+        GameObject.FindObjectsByType(texts);
+        Assert.NotEmpty(texts);
+        Assert.Contains(texts, t => t.Text == "Level 31");
+
+        LocalizationSettings.SelectedLocale = "qps";
+        run.Host.RunFrames(2);
+        foreach (var text in texts)
+            Assert.True(text.Text.StartsWith('[') && text.Text.EndsWith(']'), $"{text.Name} shows '{text.Text}'");
+        Assert.Contains(texts, t => t.Text == "[Level 31]");
+
+        LocalizationSettings.SelectedLocale = "en";
+        run.Host.RunFrames(2);
+        Assert.Contains(texts, t => t.Text == "Level 31");
+        Assert.DoesNotContain(texts, t => t.Text.StartsWith('['));
+    }
+
+    [Fact]
+    public void The_lives_display_shows_full_in_the_locale_and_its_own_time_in_between()
+    {
+        var run = new LevelRun();
+        run.RunUntilPlayable();
+        Catalogue.RegisterAsset(LocalizationSettings.TableKey(GameText.TABLE, "qps"), PseudoTable());
+        var info = GameObject.FindFirstObjectByType<ToggleLocalizationText>()!;
+        Assert.Equal("Full", info.Text);
+        LocalizationSettings.SelectedLocale = "qps";
+        run.Host.RunFrames(2);
+        Assert.Equal("[Full]", info.Text);
+
+        Assert.True(Spindle.Game.Core.LifeSystem.LifeManager.UseLife());
+        run.Host.RunFrames(2);
+        Assert.Equal(":", info.Text);
+        Spindle.Game.Core.LifeSystem.LifeManager.AddLife(1);
+        run.Host.RunFrames(2);
+        Assert.Equal("[Full]", info.Text);
+    }
+}
