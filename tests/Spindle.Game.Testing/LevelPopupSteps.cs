@@ -3,6 +3,7 @@ using Spindle.Game.Advertising.Simulation;
 using Spindle.Game.Elements;
 using Spindle.Game.GamePlay;
 using Spindle.Game.GamePlay.UI;
+using Spindle.Game.UI;
 using Spindle.Host.Scenes;
 using Spindle.Host.Testing;
 using Stagewise;
@@ -62,6 +63,20 @@ public static class LevelPopupSteps
     {
         var popup = run.RunUntilPopup<PopupLevelCompletedElement, PopupCompletedView>();
         run.Press(doubled ? popup.claimX2Button : popup.claimButton);
+        // Every tenth level asks for a rating first.
+        if (run.Host.RunUntil(() => FlowInfo.IsTopCanvas<PopupRateElement>() && FlowIdle(), 30))
+            run.Rate(run.RunUntilPopup<PopupRateElement, PopupRateView>());
         return run.RunUntilPlayable(maxFrames: 3000, after: won);
     }
+
+    /// <summary>A low rating on the rating popup, then its close: the popup asks no store review and runs what it holds.</summary>
+    public static void Rate(this LevelRun run, PopupRateView rate, int stars = RATING)
+    {
+        run.Press(rate.starButtons[stars - 1]);
+        run.Host.RunFor(SHOW_TIME);
+        run.Press(Array.Find(rate.closeButtons, b => b.GameObject.ActiveInHierarchy));
+    }
+
+    /// <summary>The rating a test player gives: low enough that no store review opens.</summary>
+    public const int RATING = 3;
 }

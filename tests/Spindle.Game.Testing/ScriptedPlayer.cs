@@ -8,6 +8,7 @@ using Spindle.Game.GamePlay.Data;
 using Spindle.Game.GamePlay.Logic;
 using Spindle.Game.GamePlay.UI;
 using Spindle.Game.TutorialSystem;
+using Spindle.Game.UI;
 using Spindle.Host.Input;
 using Spindle.Host.Rendering;
 using Spindle.Host.Scenes;
@@ -54,6 +55,7 @@ public sealed class ScriptedPlayer
     private int mixUpTries;
     private int wait;
     private UIFlowElement? top;
+    private PopupCompletedView? claimed;
 
     public ScriptedPlayer(LevelRun run, Func<int, Plan> plans)
     {
@@ -62,10 +64,6 @@ public sealed class ScriptedPlayer
     }
 
     // ---- the ledger ----
-
-    public int PlainRewards { get; private set; }
-
-    public int DoubleRewards { get; private set; }
 
     public int Revives { get; private set; }
 
@@ -239,15 +237,21 @@ public sealed class ScriptedPlayer
         switch (view)
         {
             case PopupCompletedView completed:
-                var doubled = plan.Double && completed.adsButton is { ActiveSelf: true };
-                if (doubled)
-                    DoubleRewards++;
-                else
-                    PlainRewards++;
+                // The coins are on their way: the popup goes on by itself.
+                if (completed.IsClaiming)
+                    break;
+                if (completed == claimed)
+                {
+                    // The doubled reward found no ad to show: the plain one instead.
+                    Press(completed.claimButton, "the reward, as no ad showed");
+                    break;
+                }
+                claimed = completed;
                 LevelsCompleted++;
                 ExpectedLives = Math.Min(ExpectedLives + 1, 5);
                 if (completed.playerData!.LevelIndex() < PopupCompletedView.LEVEL_MAIN_MENU)
                     ExpectedLives = NextAttempt(ExpectedLives);
+                var doubled = plan.Double && completed.adsButton is { ActiveSelf: true };
                 Press(doubled ? completed.claimX2Button : completed.claimButton, (doubled ? "the doubled reward" : "the reward") + " with " + Coins() + " coins");
                 break;
             case PopupOutOfSpace outOfSpace:
@@ -295,8 +299,15 @@ public sealed class ScriptedPlayer
                     Press(buy.closeButton, "closing the booster offer");
                 }
                 break;
+            case PopupRateView rate:
+                // A low rating, then the feedback form's close: the reward the popup holds runs.
+                if (!rate.CanRelease)
+                    Press(rate.starButtons[LevelPopupSteps.RATING - 1], "a rating of " + LevelPopupSteps.RATING);
+                else
+                    Press(Array.Find(rate.closeButtons, b => b.GameObject.ActiveInHierarchy), "closing the rating popup");
+                break;
             case not null when element.elementType == typeof(PopupRateElement):
-                // Closed as once rated: the reward it holds runs.
+                // A stand-in closes as the real one does once rated: the reward it holds runs.
                 Steps.Add("leaving the rating popup");
                 GameCommand.Release<PopupRateElement>().Build();
                 wait = POPUP_WAIT;

@@ -6,6 +6,7 @@ using Spindle.Game.Data.Item;
 using Spindle.Game.Elements;
 using Spindle.Game.GamePlay.UI;
 using Spindle.Game.Scenes.Level;
+using Spindle.Game.Scenes.Popups;
 using Spindle.Host.Mathematics;
 using Spindle.Host.Rendering;
 using Spindle.Host.Scenes;
@@ -32,8 +33,8 @@ public static class InGameTemplate
 
     public static GameObject Build(GameContext context, InGameElement element)
     {
-        var kit = new LevelPopupKit(context.Audio.Cue("click"));
-        var ui = kit.Ui;
+        var kit = new LevelPopupKit(new PopupKit(context.Audio.Cue("click")));
+        var ui = kit.Shared.Ui;
         var view = new UIInGameView
         {
             element = element,
@@ -76,7 +77,7 @@ public static class InGameTemplate
                             Children =
                             [
                                 UiBuild.RectNode("Word", Vector2.Zero, new Vector2(0.56f, 1f), new Vector2(20f, 8f), new Vector2(-4f, 0f)) with { Components = [levelWord = Bold(UiBuild.LocalizedTextOf("level", 60f, TEXT))] },
-                                UiBuild.RectNode("Number", new Vector2(0.56f, 0f), Vector2.One, new Vector2(4f, 8f), new Vector2(-20f, 0f)) with { Components = [levelNumber = LevelPopupKit.Bold("1", 72f, TEXT)] },
+                                UiBuild.RectNode("Number", new Vector2(0.56f, 0f), Vector2.One, new Vector2(4f, 8f), new Vector2(-20f, 0f)) with { Components = [levelNumber = PopupKit.Bold("1", 72f, TEXT)] },
                             ],
                         },
                         hard = Difficulty("Hard", kit, "ribbon_hard", "flame", "difficulty_hard"),
@@ -95,9 +96,9 @@ public static class InGameTemplate
                             Active = false,
                             Children =
                             [
-                                kit.TextButton("Previous", "button_grey", new Vector2(0f, 0.5f), new Vector2(55f, 0f), new Vector2(110f, 90f), "<", 48f, out previous, out _),
-                                kit.TextButton("Auto", "button_blue", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(120f, 90f), "Auto", 34f, out auto, out _),
-                                kit.TextButton("Next", "button_grey", new Vector2(1f, 0.5f), new Vector2(-55f, 0f), new Vector2(110f, 90f), ">", 48f, out next, out _),
+                                kit.Shared.TextButton("Previous", "button_grey", new Vector2(0f, 0.5f), new Vector2(55f, 0f), new Vector2(110f, 90f), "<", 48f, out previous, out _),
+                                kit.Shared.TextButton("Auto", "button_blue", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(120f, 90f), "Auto", 34f, out auto, out _),
+                                kit.Shared.TextButton("Next", "button_grey", new Vector2(1f, 0.5f), new Vector2(-55f, 0f), new Vector2(110f, 90f), ">", 48f, out next, out _),
                             ],
                         },
                         bottom = UiBuild.RectNode("Bottom", Vector2.Zero, Vector2.One) with
@@ -129,29 +130,29 @@ public static class InGameTemplate
                                 {
                                     Children =
                                     [
-                                        LevelPopupKit.Picture("Glow", kit.HudSprite("rays"), new Vector2(0f, 0.5f), new Vector2(150f, 0f), new Vector2(260f, 260f)),
+                                        PopupKit.Picture("Glow", kit.HudSprite("rays"), new Vector2(0f, 0.5f), new Vector2(150f, 0f), new Vector2(260f, 260f)),
                                         UiBuild.CentredNode("Icon", new Vector2(0f, 0.5f), new Vector2(150f, 0f), new Vector2(180f, 180f)) with
                                         {
                                             Components = [bannerIcon = UiBuild.ImageOf(kit.UiSprite("booster_shears"), Color.White)],
                                         },
                                         UiBuild.RectNode("Title", new Vector2(0f, 0.5f), Vector2.One, new Vector2(280f, 10f), new Vector2(-190f, -40f)) with
                                         {
-                                            Components = [bannerTitle = LevelPopupKit.Left(LevelPopupKit.Bold("Shears", 68f, TEXT))],
+                                            Components = [bannerTitle = LevelPopupKit.Left(PopupKit.Bold("Shears", 68f, TEXT))],
                                         },
                                         UiBuild.RectNode("Description", Vector2.Zero, new Vector2(1f, 0.55f), new Vector2(280f, 50f), new Vector2(-190f, 0f)) with
                                         {
-                                            Components = [bannerText = LevelPopupKit.Left(LevelPopupKit.Wrapped(UiBuild.TextOf(string.Empty, 42f, LevelPopupKit.SOFT_INK)))],
+                                            Components = [bannerText = LevelPopupKit.Left(LevelPopupKit.Wrapped(UiBuild.TextOf(string.Empty, 42f, PopupKit.SOFT_INK)))],
                                         },
                                     ],
                                 },
                                 info = UiBuild.RectNode("Info", Vector2.Zero, Vector2.One, new Vector2(60f, 40f), new Vector2(-190f, -40f)) with
                                 {
                                     Active = false,
-                                    Components = [LevelPopupKit.Wrapped(LevelPopupKit.Bold("No bag to cut yet!\nPick up some wool first.", 52f, TEXT))],
+                                    Components = [LevelPopupKit.Wrapped(PopupKit.Bold("No bag to cut yet!\nPick up some wool first.", 52f, TEXT))],
                                 },
                                 UiBuild.CentredNode("Close", new Vector2(1f, 0.5f), new Vector2(-90f, 0f), new Vector2(120f, 120f)) with
                                 {
-                                    Components = [new Image { Sprite = kit.UiSprite("button_close") }, close = kit.Button()],
+                                    Components = [new Image { Sprite = kit.UiSprite("button_close") }, close = kit.Shared.Button()],
                                 },
                             ],
                         },
@@ -202,15 +203,15 @@ public static class InGameTemplate
             Children =
             [
                 UiBuild.RectNode("Words", new Vector2(0.16f, 0.3f), new Vector2(0.84f, 0.92f)) with { Components = [Bold(UiBuild.LocalizedTextOf(entry, 44f, Color.White))] },
-                LevelPopupKit.Picture("Mark Left", kit.HudSprite(mark), new Vector2(0f, 0.5f), new Vector2(18f, 14f), new Vector2(76f, 76f)),
-                LevelPopupKit.Picture("Mark Right", kit.HudSprite(mark), new Vector2(1f, 0.5f), new Vector2(-18f, 14f), new Vector2(76f, 76f)),
+                PopupKit.Picture("Mark Left", kit.HudSprite(mark), new Vector2(0f, 0.5f), new Vector2(18f, 14f), new Vector2(76f, 76f)),
+                PopupKit.Picture("Mark Right", kit.HudSprite(mark), new Vector2(1f, 0.5f), new Vector2(-18f, 14f), new Vector2(76f, 76f)),
             ],
         };
 
     private static Node RoundButton(string name, LevelPopupKit kit, string sprite, Vector2 position, out ExButton button) =>
         UiBuild.CentredNode(name, Vector2.One, position, new Vector2(118f, 118f)) with
         {
-            Components = [new Image { Sprite = kit.HudSprite(sprite) }, button = kit.Button()],
+            Components = [new Image { Sprite = kit.HudSprite(sprite) }, button = kit.Shared.Button()],
         };
 
     /// <summary>
@@ -241,7 +242,7 @@ public static class InGameTemplate
         };
         var node = UiBuild.CentredNode(name, new Vector2(0.5f, 0f), new Vector2(x, TRAY_HEIGHT / 2f + 16f), new Vector2(BOOSTER_SIZE, BOOSTER_SIZE)) with
         {
-            Components = [new Image { Sprite = kit.UiSprite("booster_plate") }, kit.Button(), booster],
+            Components = [new Image { Sprite = kit.UiSprite("booster_plate") }, kit.Shared.Button(), booster],
             Children =
             [
                 UiBuild.RectNode("Icon", Vector2.Zero, Vector2.One, new Vector2(34f, 40f), new Vector2(-34f, -28f)) with
@@ -252,7 +253,7 @@ public static class InGameTemplate
                 {
                     Active = false,
                     Components = [UiBuild.ImageOf(kit.UiSprite("booster_plate_locked"), Color.White)],
-                    Children = [UiBuild.RectNode("Level", new Vector2(0f, 0.04f), new Vector2(1f, 0.32f)) with { Components = [lockText = LevelPopupKit.Bold("Lv 5", 40f, Color.White)] }],
+                    Children = [UiBuild.RectNode("Level", new Vector2(0f, 0.04f), new Vector2(1f, 0.32f)) with { Components = [lockText = PopupKit.Bold("Lv 5", 40f, Color.White)] }],
                 },
                 badgeNode = UiBuild.CentredNode("Badge", Vector2.One, new Vector2(-20f, -26f), new Vector2(BoosterButton.BADGE_MIN_WIDTH, BoosterButton.BADGE_HEIGHT)) with
                 {
@@ -268,7 +269,7 @@ public static class InGameTemplate
                             RaycastTarget = false,
                         },
                     ],
-                    Children = [UiBuild.RectNode("Amount", Vector2.Zero, Vector2.One, new Vector2(0f, 6f), Vector2.Zero) with { Components = [amount = LevelPopupKit.Bold("1", 52f, Color.White)] }],
+                    Children = [UiBuild.RectNode("Amount", Vector2.Zero, Vector2.One, new Vector2(0f, 6f), Vector2.Zero) with { Components = [amount = PopupKit.Bold("1", 52f, Color.White)] }],
                 },
             ],
         };

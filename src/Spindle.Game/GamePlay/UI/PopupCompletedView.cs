@@ -6,6 +6,7 @@ using Spindle.Game.Data;
 using Spindle.Game.Data.Item;
 using Spindle.Game.Elements;
 using Spindle.Game.Storage;
+using Spindle.Game.UI.Reward;
 using Spindle.Host.Diagnostics;
 using Spindle.Host.Rendering;
 using Spindle.Host.Routines;
@@ -58,6 +59,7 @@ public sealed class PopupCompletedView : StagewiseUICanvasWithAnimation
     // Made at wake-up: a copy of the template starts with its delegates empty.
     private Action? plainReward;
     private Action? doubleReward;
+    private Action? onCompleted;
 
     /// <summary>A reward has started on its way: later taps on either button change nothing.</summary>
     public bool IsClaiming => claiming;
@@ -174,7 +176,12 @@ public sealed class PopupCompletedView : StagewiseUICanvasWithAnimation
         }
         if (contentGroup is { } group)
             Tweens.To(() => group.Alpha, a => group.Alpha = a, 0f, FADE_TIME).SetTarget(group);
-        OnCompleted();
+        if (RewardParticleTarget.GetTarget(ItemType.Coin) is not { } target || coinTransform is null)
+        {
+            OnCompleted();
+            return;
+        }
+        target.ActiveParticle(coinTransform, iconCoin, updateKey, onCompleted ??= OnCompleted);
     }
 
     public void OnCompleted()

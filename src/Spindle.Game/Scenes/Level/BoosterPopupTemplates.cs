@@ -9,6 +9,8 @@ using Spindle.Host.Scenes;
 using Spindle.Host.UI;
 using Spindle.Host.UI.Text;
 
+using Spindle.Game.Scenes.Popups;
+
 namespace Spindle.Game.Scenes.Level;
 
 /// <summary>The templates of the booster popups: the unlock announcement and the pack purchase.</summary>
@@ -22,9 +24,9 @@ public static class BoosterPopupTemplates
         Image icon;
         TapToAction tap;
         Node tapNode;
-        var card = kit.Card(1040f, "New Booster!", out _, out _,
+        var card = kit.Shared.Card(1040f, "New Booster!", out _, out _,
         [
-            LevelPopupKit.Picture("Glow", kit.HudSprite("rays"), new Vector2(0.5f, 1f), new Vector2(0f, -400f), new Vector2(440f, 440f)),
+            PopupKit.Picture("Glow", kit.HudSprite("rays"), new Vector2(0.5f, 1f), new Vector2(0f, -400f), new Vector2(440f, 440f)),
             UiBuild.CentredNode("Plate", new Vector2(0.5f, 1f), new Vector2(0f, -400f), new Vector2(270f, 270f)) with
             {
                 Components = [UiBuild.ImageOf(kit.UiSprite("booster_plate"), Color.White)],
@@ -38,12 +40,12 @@ public static class BoosterPopupTemplates
             },
             UiBuild.RectNode("Name", new Vector2(0f, 1f), Vector2.One, new Vector2(60f, -690f), new Vector2(-60f, -590f)) with
             {
-                Components = [name = LevelPopupKit.Bold("Shears", 76f, LevelPopupKit.INK)],
+                Components = [name = PopupKit.Bold("Shears", 76f, PopupKit.INK)],
             },
-            LevelPopupKit.Label("Description", new Vector2(0f, 1f), Vector2.One, string.Empty, 46f, LevelPopupKit.SOFT_INK, out description, new Vector2(80f, -900f), new Vector2(-80f, -700f)),
+            PopupKit.Label("Description", new Vector2(0f, 1f), Vector2.One, string.Empty, 46f, PopupKit.SOFT_INK, out description, new Vector2(80f, -900f), new Vector2(-80f, -700f)),
         ]);
         icon.PreserveAspect = true;
-        var caption = LevelPopupKit.Bold("Tap to continue", 56f, Color.White);
+        var caption = PopupKit.Bold("Tap to continue", 56f, Color.White);
         // Over the whole popup: hidden until the popup has shown, then any tap closes it.
         tapNode = UiBuild.RectNode("Tap To Continue", Vector2.Zero, Vector2.One) with
         {
@@ -51,7 +53,7 @@ public static class BoosterPopupTemplates
             Components = [new Image { Color = new Color(1f, 1f, 1f, 0f) }, tap = new TapToAction { tapToContinueText = caption, transition = Selectable.Transition.None }],
             Children = [UiBuild.RectNode("Caption", new Vector2(0f, 0.16f), new Vector2(1f, 0.22f)) with { Components = [caption] }],
         };
-        var root = LevelPopupKit.Root("PopupUnlockBooster", view, element, card, out var pop);
+        var root = PopupKit.Root("PopupUnlockBooster", view, element, card, out var pop);
         root = root with { Children = [.. root.Children, tapNode] };
         var built = root.BuildTemplate();
         pop.view = card.BuiltTransform;
@@ -68,9 +70,9 @@ public static class BoosterPopupTemplates
         var view = new PopupBuyBoosterView { playerData = storage.PlayerData };
         TextComponent banner, amount;
         Image icon;
-        var card = kit.Card(1060f, "Shears", out var title, out var close,
+        var card = kit.Shared.Card(1060f, "Shears", out var title, out var close,
         [
-            LevelPopupKit.Picture("Glow", kit.HudSprite("rays"), new Vector2(0.5f, 1f), new Vector2(0f, -390f), new Vector2(420f, 420f)),
+            PopupKit.Picture("Glow", kit.HudSprite("rays"), new Vector2(0.5f, 1f), new Vector2(0f, -390f), new Vector2(420f, 420f)),
             UiBuild.CentredNode("Plate", new Vector2(0.5f, 1f), new Vector2(0f, -390f), new Vector2(260f, 260f)) with
             {
                 Components = [UiBuild.ImageOf(kit.UiSprite("booster_plate"), Color.White)],
@@ -83,15 +85,15 @@ public static class BoosterPopupTemplates
                     UiBuild.CentredNode("Amount", new Vector2(1f, 0f), new Vector2(-10f, 30f), new Vector2(150f, 100f)) with
                     {
                         Components = [UiBuild.ImageOf(kit.HudSprite("badge_pill"), Color.White, sliced: true)],
-                        Children = [UiBuild.RectNode("Text", Vector2.Zero, Vector2.One, new Vector2(0f, 6f), Vector2.Zero) with { Components = [amount = LevelPopupKit.Bold("x3", 56f, Color.White)] }],
+                        Children = [UiBuild.RectNode("Text", Vector2.Zero, Vector2.One, new Vector2(0f, 6f), Vector2.Zero) with { Components = [amount = PopupKit.Bold("x3", 56f, Color.White)] }],
                     },
                 ],
             },
-            LevelPopupKit.Label("Description", new Vector2(0f, 1f), Vector2.One, string.Empty, 48f, LevelPopupKit.INK, out banner, new Vector2(80f, -780f), new Vector2(-80f, -600f)),
-            kit.TextButton("Buy", "button_green", new Vector2(0.5f, 1f), new Vector2(0f, -900f), new Vector2(EndPopupTemplates.BUTTON_WIDTH, LevelPopupKit.BUTTON_HEIGHT), "<sprite=0> 300", 64f, out var buy, out var price),
+            PopupKit.Label("Description", new Vector2(0f, 1f), Vector2.One, string.Empty, 48f, PopupKit.INK, out banner, new Vector2(80f, -780f), new Vector2(-80f, -600f)),
+            kit.PriceButton("Buy", "button_green", new Vector2(0.5f, 1f), new Vector2(0f, -900f), new Vector2(EndPopupTemplates.BUTTON_WIDTH, PopupKit.BUTTON_HEIGHT), "<sprite=0> 300", 64f, out var buy, out var price),
         ], close: true);
         icon.PreserveAspect = true;
-        var root = LevelPopupKit.Root("PopupBuyBooster", view, element, card, out var pop).BuildTemplate();
+        var root = PopupKit.Root("PopupBuyBooster", view, element, card, out var pop).BuildTemplate();
         pop.view = card.BuiltTransform;
         view.title = title;
         view.bannerText = banner;

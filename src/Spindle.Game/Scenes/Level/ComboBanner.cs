@@ -6,6 +6,8 @@ using Spindle.Host.Scenes;
 using Spindle.Host.Tweening;
 using Spindle.Host.UI;
 
+using Spindle.Game.Scenes.Popups;
+
 namespace Spindle.Game.Scenes.Level;
 
 /// <summary>
@@ -33,7 +35,7 @@ public static class ComboBanner
             {
                 Active = false,
                 Components = [UiBuild.ImageOf(sprite, Color.White, sliced: true), new BannerPop()],
-                Children = [UiBuild.RectNode("Words", new Vector2(0.12f, 0.36f), new Vector2(0.88f, 0.9f)) with { Components = [LevelPopupKit.Bold(WORDS[i], 84f * size, Color.White)] }],
+                Children = [UiBuild.RectNode("Words", new Vector2(0.12f, 0.36f), new Vector2(0.88f, 0.9f)) with { Components = [PopupKit.Bold(WORDS[i], 84f * size, Color.White)] }],
             };
         }
         ComboGraphic combo;

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Panecraft;
 using Sensa;
+using Spindle.Game.Data.Item;
 using Spindle.Game.Elements;
 using Spindle.Game.GamePlay.UI;
 using Spindle.Game.Storage;
@@ -9,6 +10,8 @@ using Spindle.Host.Diagnostics;
 using Spindle.Host.Mathematics;
 using Spindle.Host.Scenes;
 using Spindle.Host.UI;
+
+using Spindle.Game.Scenes.Popups;
 
 namespace Spindle.Game.Scenes.Level;
 
@@ -22,7 +25,7 @@ public static class CompletedPopupTemplate
     public const float CARD_HEIGHT = 1040f;
     public const float BUTTONS_Y = -880f;
 
-    public static GameObject Build(LevelPopupKit kit, PopupLevelCompletedElement element, GameStorage storage)
+    public static GameObject Build(LevelPopupKit kit, PopupLevelCompletedElement element, GameStorage storage, RewardFlyIn flyIn)
     {
         var player = new FeelPlayer();
         var view = new PopupCompletedView
@@ -35,17 +38,44 @@ public static class CompletedPopupTemplate
             iconCoin = kit.UiSprite("coin"),
         };
         var content = new CanvasGroup();
-        var dim = new Image { Color = new Color(LevelPopupKit.DIM.R, LevelPopupKit.DIM.G, LevelPopupKit.DIM.B, 0f) };
+        var dim = new Image { Color = new Color(PopupKit.DIM.R, PopupKit.DIM.G, PopupKit.DIM.B, 0f) };
         ExButton claim, claimX2;
         Node coinIcon, adsButton;
-        var title = LevelPopupKit.Bold("Level Complete!", 66f, Color.White);
         var stars = new Node[3];
         for (var i = 0; i < stars.Length; i++)
         {
             var middle = i == 1;
-            stars[i] = LevelPopupKit.Picture("Star " + (i + 1), kit.UiSprite("star_filled"), new Vector2(0.5f, 1f), new Vector2((i - 1) * 180f, middle ? -250f : -230f), middle ? new Vector2(190f, 190f) : new Vector2(150f, 150f));
+            stars[i] = PopupKit.Picture("Star " + (i + 1), kit.UiSprite("star_filled"), new Vector2(0.5f, 1f), new Vector2((i - 1) * 180f, middle ? -250f : -230f), middle ? new Vector2(190f, 190f) : new Vector2(150f, 150f));
         }
         var buttons = new HorizontalLayoutGroup { Spacing = 40f, ChildAlignment = TextAnchor.MiddleCenter, ChildControlWidth = false, ChildControlHeight = false, ChildForceExpandWidth = false, ChildForceExpandHeight = false };
+        var card = kit.Shared.Card(CARD_HEIGHT, "Level Complete!", out var title, out _,
+        [
+            .. stars,
+            UiBuild.CentredNode("Coin", new Vector2(0.5f, 1f), new Vector2(0f, -560f), new Vector2(300f, 300f)) with
+            {
+                Children =
+                [
+                    PopupKit.Picture("Glow", kit.HudSprite("rays"), new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(460f, 460f)),
+                    coinIcon = PopupKit.Picture("Icon", kit.UiSprite("coin"), new Vector2(0.5f, 0.5f), new Vector2(-70f, 0f), new Vector2(190f, 190f)),
+                    UiBuild.RectNode("Amount", new Vector2(0.5f, 0f), new Vector2(1.3f, 1f), new Vector2(-10f, 0f), Vector2.Zero) with
+                    {
+                        Components = [PopupKit.Bold("+" + PopupCompletedView.REWARD, 96f, PopupKit.INK)],
+                    },
+                ],
+            },
+            PopupKit.Label("Note", new Vector2(0f, 1f), Vector2.One, "Your reward is waiting!", 46f, PopupKit.SOFT_INK, out _, new Vector2(60f, -790f), new Vector2(-60f, -730f)),
+            UiBuild.CentredNode("Buttons", new Vector2(0.5f, 1f), new Vector2(0f, BUTTONS_Y), new Vector2(840f, PopupKit.BUTTON_HEIGHT)) with
+            {
+                Components = [new CanvasGroup(), buttons],
+                Children =
+                [
+                    kit.Shared.TextButton("Claim", "button_blue", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(340f, PopupKit.BUTTON_HEIGHT), "Claim", 62f, out claim, out _),
+                    adsButton = kit.PriceButton("Claim x2", "button_green", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(440f, PopupKit.BUTTON_HEIGHT), "x2 <sprite=0>" + PopupCompletedView.REWARD_X2, 58f, out claimX2, out _, kit.HudSprite("icon_video")),
+                ],
+            },
+        ], close: false, ribbon: "ribbon_win");
+        // The title is longer than most: a size that keeps it on the ribbon's band in one line.
+        title.FontSize = 66f;
         var root = new Node("PopupLevelCompleted")
         {
             Ui = true,
@@ -53,38 +83,9 @@ public static class CompletedPopupTemplate
             Children =
             [
                 UiBuild.RectNode("Dim", Vector2.Zero, Vector2.One) with { Components = [dim] },
-                UiBuild.CentredNode("Content", new Vector2(0.5f, 0.5f), new Vector2(0f, 60f), new Vector2(LevelPopupKit.CARD_WIDTH, CARD_HEIGHT)) with
-                {
-                    Components = [content],
-                    Children =
-                    [
-                        UiBuild.RectNode("Panel", Vector2.Zero, Vector2.One) with { Components = [new Image { Sprite = kit.UiSprite("panel_popup"), ImageType = Image.Type.Sliced }] },
-                        kit.Ribbon("ribbon_win", null, title),
-                        .. stars,
-                        UiBuild.CentredNode("Coin", new Vector2(0.5f, 1f), new Vector2(0f, -560f), new Vector2(300f, 300f)) with
-                        {
-                            Children =
-                            [
-                                LevelPopupKit.Picture("Glow", kit.HudSprite("rays"), new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(460f, 460f)),
-                                coinIcon = LevelPopupKit.Picture("Icon", kit.UiSprite("coin"), new Vector2(0.5f, 0.5f), new Vector2(-70f, 0f), new Vector2(190f, 190f)),
-                                UiBuild.RectNode("Amount", new Vector2(0.5f, 0f), new Vector2(1.3f, 1f), new Vector2(-10f, 0f), Vector2.Zero) with
-                                {
-                                    Components = [LevelPopupKit.Bold("+" + PopupCompletedView.REWARD, 96f, LevelPopupKit.INK)],
-                                },
-                            ],
-                        },
-                        LevelPopupKit.Label("Note", new Vector2(0f, 1f), Vector2.One, "Your reward is waiting!", 46f, LevelPopupKit.SOFT_INK, out _, new Vector2(60f, -790f), new Vector2(-60f, -730f)),
-                        UiBuild.CentredNode("Buttons", new Vector2(0.5f, 1f), new Vector2(0f, BUTTONS_Y), new Vector2(840f, LevelPopupKit.BUTTON_HEIGHT)) with
-                        {
-                            Components = [new CanvasGroup(), buttons],
-                            Children =
-                            [
-                                kit.TextButton("Claim", "button_blue", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(340f, LevelPopupKit.BUTTON_HEIGHT), "Claim", 62f, out claim, out _),
-                                adsButton = kit.TextButton("Claim x2", "button_green", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(440f, LevelPopupKit.BUTTON_HEIGHT), "x2 <sprite=0>" + PopupCompletedView.REWARD_X2, 58f, out claimX2, out _, kit.HudSprite("icon_video")),
-                            ],
-                        },
-                    ],
-                },
+                card with { Components = [content] },
+                // The balance the coins fly to, over the dim at the top of the screen.
+                flyIn.Counter("Coins", storage.PlayerData, ResourcesType.Coin, ItemType.Coin, kit.UiSprite("coin"), kit.Shared.Ui, new Vector2(0f, 1f), new Vector2(60f, -120f), out _),
             ],
         }.BuildTemplate();
         player.Load(LoadList(SHOW));

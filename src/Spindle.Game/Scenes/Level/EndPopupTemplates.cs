@@ -6,6 +6,8 @@ using Spindle.Game.GamePlay.UI;
 using Spindle.Game.Storage;
 using Spindle.Host.Scenes;
 
+using Spindle.Game.Scenes.Popups;
+
 namespace Spindle.Game.Scenes.Level;
 
 /// <summary>The templates of the popups that end a lost or abandoned level: out of space, lost, and quit.</summary>
@@ -22,25 +24,25 @@ public static class EndPopupTemplates
         var view = new PopupOutOfSpace { playerData = storage.PlayerData, infoData = storage.InfoData, typeShop = typeShop };
         ExButton revive, quit;
         Node offer, confirm;
-        var card = kit.Card(1160f, PopupOutOfSpace.TITLE, out var title, out _,
+        var card = kit.Shared.Card(1160f, PopupOutOfSpace.TITLE, out var title, out _,
         [
             offer = Form("Offer", active: true,
             [
-                LevelPopupKit.Picture("Glow", kit.HudSprite("rays"), new Vector2(0.5f, 1f), new Vector2(0f, -390f), new Vector2(380f, 380f)),
-                LevelPopupKit.Picture("Slot", kit.HudSprite("extra_slot"), new Vector2(0.5f, 1f), new Vector2(0f, -390f), new Vector2(250f, 250f)),
-                LevelPopupKit.Label("Headline", new Vector2(0f, 1f), Vector2.One, "<b>Out of space!</b>", 68f, LevelPopupKit.INK, out _, new Vector2(60f, -640f), new Vector2(-60f, -550f)),
-                LevelPopupKit.Label("Offer", new Vector2(0f, 1f), Vector2.One, "Get an extra slot and play on!", 48f, LevelPopupKit.SOFT_INK, out _, new Vector2(70f, -730f), new Vector2(-70f, -640f)),
+                PopupKit.Picture("Glow", kit.HudSprite("rays"), new Vector2(0.5f, 1f), new Vector2(0f, -390f), new Vector2(380f, 380f)),
+                PopupKit.Picture("Slot", kit.HudSprite("extra_slot"), new Vector2(0.5f, 1f), new Vector2(0f, -390f), new Vector2(250f, 250f)),
+                PopupKit.Label("Headline", new Vector2(0f, 1f), Vector2.One, "<b>Out of space!</b>", 68f, PopupKit.INK, out _, new Vector2(60f, -640f), new Vector2(-60f, -550f)),
+                PopupKit.Label("Offer", new Vector2(0f, 1f), Vector2.One, "Get an extra slot and play on!", 48f, PopupKit.SOFT_INK, out _, new Vector2(70f, -730f), new Vector2(-70f, -640f)),
             ]),
             confirm = Form("Confirm", active: false,
             [
-                LevelPopupKit.Picture("Heart", kit.HudSprite("heart_broken"), new Vector2(0.5f, 1f), new Vector2(0f, -390f), new Vector2(250f, 250f)),
-                LevelPopupKit.Label("Headline", new Vector2(0f, 1f), Vector2.One, "<b>You will lose a life!</b>", 64f, LevelPopupKit.INK, out _, new Vector2(60f, -640f), new Vector2(-60f, -550f)),
-                LevelPopupKit.Label("Offer", new Vector2(0f, 1f), Vector2.One, "Revive now and keep your progress.", 48f, LevelPopupKit.SOFT_INK, out _, new Vector2(70f, -730f), new Vector2(-70f, -640f)),
+                PopupKit.Picture("Heart", kit.HudSprite("heart_broken"), new Vector2(0.5f, 1f), new Vector2(0f, -390f), new Vector2(250f, 250f)),
+                PopupKit.Label("Headline", new Vector2(0f, 1f), Vector2.One, "<b>You will lose a life!</b>", 64f, PopupKit.INK, out _, new Vector2(60f, -640f), new Vector2(-60f, -550f)),
+                PopupKit.Label("Offer", new Vector2(0f, 1f), Vector2.One, "Revive now and keep your progress.", 48f, PopupKit.SOFT_INK, out _, new Vector2(70f, -730f), new Vector2(-70f, -640f)),
             ]),
-            kit.TextButton("Revive", "button_green", new Vector2(0.5f, 1f), new Vector2(0f, -860f), new Vector2(BUTTON_WIDTH, LevelPopupKit.BUTTON_HEIGHT), "Revive  <sprite=0> " + PopupOutOfSpace.PRICE, 62f, out revive, out _),
-            kit.TextButton("Give Up", "button_red", new Vector2(0.5f, 1f), new Vector2(0f, -1030f), new Vector2(BUTTON_WIDTH * 0.7f, 130f), "Give up", 54f, out quit, out _),
+            kit.PriceButton("Revive", "button_green", new Vector2(0.5f, 1f), new Vector2(0f, -860f), new Vector2(BUTTON_WIDTH, PopupKit.BUTTON_HEIGHT), "Revive  <sprite=0> " + PopupOutOfSpace.PRICE, 62f, out revive, out _),
+            kit.Shared.TextButton("Give Up", "button_red", new Vector2(0.5f, 1f), new Vector2(0f, -1030f), new Vector2(BUTTON_WIDTH * 0.7f, 130f), "Give up", 54f, out quit, out _),
         ]);
-        var root = LevelPopupKit.Root("PopupOutOfSpace", view, element, card, out var pop).BuildTemplate();
+        var root = PopupKit.Root("PopupOutOfSpace", view, element, card, out var pop).BuildTemplate();
         pop.view = card.BuiltTransform;
         view.title = title;
         view.form1 = offer.Built;
@@ -55,15 +57,15 @@ public static class EndPopupTemplates
     {
         var view = new PopupLoseGameView();
         ExButton retry, home;
-        var card = kit.Card(1120f, "Level Failed", out _, out _,
+        var card = kit.Shared.Card(1120f, "Level Failed", out _, out _,
         [
-            LevelPopupKit.Picture("Heart", kit.HudSprite("heart_broken"), new Vector2(0.5f, 1f), new Vector2(0f, -390f), new Vector2(260f, 260f)),
-            LevelPopupKit.Label("Headline", new Vector2(0f, 1f), Vector2.One, "<b>No more space!</b>", 68f, LevelPopupKit.INK, out _, new Vector2(60f, -640f), new Vector2(-60f, -550f)),
-            LevelPopupKit.Label("Note", new Vector2(0f, 1f), Vector2.One, "Another try costs a life.", 48f, LevelPopupKit.SOFT_INK, out _, new Vector2(70f, -720f), new Vector2(-70f, -640f)),
-            kit.TextButton("Try Again", "button_green", new Vector2(0.5f, 1f), new Vector2(0f, -830f), new Vector2(BUTTON_WIDTH, LevelPopupKit.BUTTON_HEIGHT), "Try again", 62f, out retry, out _, kit.UiSprite("heart")),
-            kit.TextButton("Home", "button_orange", new Vector2(0.5f, 1f), new Vector2(0f, -990f), new Vector2(BUTTON_WIDTH * 0.7f, 130f), "Home", 54f, out home, out _),
+            PopupKit.Picture("Heart", kit.HudSprite("heart_broken"), new Vector2(0.5f, 1f), new Vector2(0f, -390f), new Vector2(260f, 260f)),
+            PopupKit.Label("Headline", new Vector2(0f, 1f), Vector2.One, "<b>No more space!</b>", 68f, PopupKit.INK, out _, new Vector2(60f, -640f), new Vector2(-60f, -550f)),
+            PopupKit.Label("Note", new Vector2(0f, 1f), Vector2.One, "Another try costs a life.", 48f, PopupKit.SOFT_INK, out _, new Vector2(70f, -720f), new Vector2(-70f, -640f)),
+            kit.Shared.TextButton("Try Again", "button_green", new Vector2(0.5f, 1f), new Vector2(0f, -830f), new Vector2(BUTTON_WIDTH, PopupKit.BUTTON_HEIGHT), "Try again", 62f, out retry, out _, kit.UiSprite("heart")),
+            kit.Shared.TextButton("Home", "button_orange", new Vector2(0.5f, 1f), new Vector2(0f, -990f), new Vector2(BUTTON_WIDTH * 0.7f, 130f), "Home", 54f, out home, out _),
         ], ribbon: "ribbon_lose");
-        var root = LevelPopupKit.Root("PopupLoseGame", view, element, card, out var pop).BuildTemplate();
+        var root = PopupKit.Root("PopupLoseGame", view, element, card, out var pop).BuildTemplate();
         pop.view = card.BuiltTransform;
         view.tryAgainButton = retry;
         view.homeButton = home;
@@ -75,15 +77,15 @@ public static class EndPopupTemplates
     {
         var view = new PopupLoseLifeView { levelIndex = levelIndex, infoData = storage.InfoData };
         Node home, retry;
-        var card = kit.Card(1000f, "Are you sure?", out _, out var close,
+        var card = kit.Shared.Card(1000f, "Are you sure?", out _, out var close,
         [
-            LevelPopupKit.Picture("Heart", kit.HudSprite("heart_broken"), new Vector2(0.5f, 1f), new Vector2(0f, -380f), new Vector2(250f, 250f)),
-            LevelPopupKit.Label("Headline", new Vector2(0f, 1f), Vector2.One, "<b>You will lose a life!</b>", 64f, LevelPopupKit.INK, out _, new Vector2(60f, -630f), new Vector2(-60f, -540f)),
-            LevelPopupKit.Label("Note", new Vector2(0f, 1f), Vector2.One, "Leaving the level gives it up.", 48f, LevelPopupKit.SOFT_INK, out _, new Vector2(70f, -710f), new Vector2(-70f, -630f)),
-            home = kit.TextButton("Quit", "button_red", new Vector2(0.5f, 1f), new Vector2(0f, -860f), new Vector2(BUTTON_WIDTH, LevelPopupKit.BUTTON_HEIGHT), "Quit level", 62f, out _, out _),
-            retry = kit.TextButton("Retry", "button_green", new Vector2(0.5f, 1f), new Vector2(0f, -860f), new Vector2(BUTTON_WIDTH, LevelPopupKit.BUTTON_HEIGHT), "Restart", 62f, out _, out _) with { Active = false },
+            PopupKit.Picture("Heart", kit.HudSprite("heart_broken"), new Vector2(0.5f, 1f), new Vector2(0f, -380f), new Vector2(250f, 250f)),
+            PopupKit.Label("Headline", new Vector2(0f, 1f), Vector2.One, "<b>You will lose a life!</b>", 64f, PopupKit.INK, out _, new Vector2(60f, -630f), new Vector2(-60f, -540f)),
+            PopupKit.Label("Note", new Vector2(0f, 1f), Vector2.One, "Leaving the level gives it up.", 48f, PopupKit.SOFT_INK, out _, new Vector2(70f, -710f), new Vector2(-70f, -630f)),
+            home = kit.Shared.TextButton("Quit", "button_red", new Vector2(0.5f, 1f), new Vector2(0f, -860f), new Vector2(BUTTON_WIDTH, PopupKit.BUTTON_HEIGHT), "Quit level", 62f, out _, out _),
+            retry = kit.Shared.TextButton("Retry", "button_green", new Vector2(0.5f, 1f), new Vector2(0f, -860f), new Vector2(BUTTON_WIDTH, PopupKit.BUTTON_HEIGHT), "Restart", 62f, out _, out _) with { Active = false },
         ], close: true, ribbon: "ribbon_lose");
-        var root = LevelPopupKit.Root("PopupQuitLevel", view, element, card, out var pop).BuildTemplate();
+        var root = PopupKit.Root("PopupQuitLevel", view, element, card, out var pop).BuildTemplate();
         pop.view = card.BuiltTransform;
         view.buttonGoHome = home.Built;
         view.buttonRetry = retry.Built;

@@ -1,5 +1,6 @@
 using Spindle.Game.Core.ScriptableArchitecture;
 using Spindle.Game.Elements;
+using Spindle.Game.Scenes.Popups;
 using Spindle.Host.Assets;
 using Spindle.Host.Scenes;
 using Stagewise.Elements;
@@ -15,12 +16,12 @@ public static class LevelPopups
     /// <summary>Builds every level popup's template and answers their element definitions for the flow.</summary>
     public static StagewiseElement[] Register(GameContext context)
     {
-        var kit = new LevelPopupKit(context.Audio.Cue("click"));
+        var kit = new LevelPopupKit(new PopupKit(context.Audio.Cue("click")));
         var storage = context.Storage;
         var typeShop = DataAsset.Create<StringVariable>("Type Shop");
         return
         [
-            Element<PopupLevelCompletedElement>(e => CompletedPopupTemplate.Build(kit, e, storage)),
+            Element<PopupLevelCompletedElement>(e => CompletedPopupTemplate.Build(kit, e, storage, context.FlyIn)),
             Element<PopupOutOfSpaceElement>(e => EndPopupTemplates.OutOfSpace(kit, e, storage, typeShop)),
             Element<PopupLoseGameElement>(e => EndPopupTemplates.Lose(kit, e)),
             Element<PopupQuitLevelElement>(e => EndPopupTemplates.Quit(kit, e, storage, context.LevelIndex)),

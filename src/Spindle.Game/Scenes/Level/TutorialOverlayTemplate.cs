@@ -8,6 +8,8 @@ using Spindle.Host.Scenes;
 using Spindle.Host.UI;
 using Spindle.Host.UI.Text;
 
+using Spindle.Game.Scenes.Popups;
+
 namespace Spindle.Game.Scenes.Level;
 
 /// <summary>
@@ -47,7 +49,7 @@ public static class TutorialOverlayTemplate
                     Components = [view],
                     Children =
                     [
-                        arrow = LevelPopupKit.Picture("Arrow", kit.HudSprite("arrow_down"), new Vector2(0.5f, 0.5f), new Vector2(0f, ARROW_REST_Y), new Vector2(96f, 96f)),
+                        arrow = PopupKit.Picture("Arrow", kit.HudSprite("arrow_down"), new Vector2(0.5f, 0.5f), new Vector2(0f, ARROW_REST_Y), new Vector2(96f, 96f)),
                         info = UiBuild.CentredNode("Info", new Vector2(0.5f, 0.5f), new Vector2(0f, 420f), new Vector2(CARD_WIDTH, CARD_HEIGHT)) with
                         {
                             Components = [UiBuild.ImageOf(kit.HudSprite("card"), Color.White, sliced: true)],
@@ -59,7 +61,7 @@ public static class TutorialOverlayTemplate
                                 },
                                 UiBuild.RectNode("Title", new Vector2(0f, 0.66f), Vector2.One, new Vector2(200f, 0f), new Vector2(-30f, -22f)) with
                                 {
-                                    Components = [cardTitle = LevelPopupKit.Left(LevelPopupKit.Bold("Shears", 58f, new Color(1f, 0.86f, 0.36f)))],
+                                    Components = [cardTitle = LevelPopupKit.Left(PopupKit.Bold("Shears", 58f, new Color(1f, 0.86f, 0.36f)))],
                                 },
                                 UiBuild.RectNode("Description", Vector2.Zero, new Vector2(1f, 0.66f), new Vector2(200f, 30f), new Vector2(-30f, -4f)) with
                                 {

@@ -58,7 +58,7 @@ public sealed class WholeGameLoopTests(ITestOutputHelper output)
             run.Host.Step();
             frames++;
         }
-        output.WriteLine($"{LEVELS} levels in {frames} frames; {player.PlainRewards} plain and {player.DoubleRewards} doubled rewards, {player.Revives} revives, {player.Retries} retries, {player.Replays} replays, {player.AdsWatched} ads");
+        output.WriteLine($"{LEVELS} levels in {frames} frames; {Paid(run, PopupCompletedView.PLACEMENT)} plain and {Paid(run, PopupCompletedView.PLACEMENT_X2)} doubled rewards, {player.Revives} revives, {player.Retries} retries, {player.Replays} replays, {player.AdsWatched} ads");
         foreach (var step in player.Steps)
             output.WriteLine(step);
 
@@ -73,7 +73,9 @@ public sealed class WholeGameLoopTests(ITestOutputHelper output)
 
         // The wallet holds what the ledger says: rewards in, packs and revives out.
         var wallet = run.Context.Storage.PlayerData.Value().resources;
-        var coins = 400 + PopupCompletedView.REWARD * player.PlainRewards + PopupCompletedView.REWARD_X2 * player.DoubleRewards
+        Assert.Equal(LEVELS, Paid(run, PopupCompletedView.PLACEMENT) + Paid(run, PopupCompletedView.PLACEMENT_X2));
+        Assert.True(Paid(run, PopupCompletedView.PLACEMENT_X2) >= 1, "no doubled reward was paid");
+        var coins = 400 + PopupCompletedView.REWARD * Paid(run, PopupCompletedView.PLACEMENT) + PopupCompletedView.REWARD_X2 * Paid(run, PopupCompletedView.PLACEMENT_X2)
             - BoosterRows.PACK * BoosterRows.PRICE * player.PacksBought.Values.Sum() - PopupOutOfSpace.PRICE * player.Revives;
         Assert.Equal(coins, wallet.GetValue(ResourcesType.Coin));
         foreach (var type in new[] { ResourcesType.Tongs, ResourcesType.BagUp, ResourcesType.Shuffle })
@@ -91,6 +93,18 @@ public sealed class WholeGameLoopTests(ITestOutputHelper output)
         Assert.Equal(coins, (double)saved["playerData"]!["resources"]!["values"]!["Coin"]!);
         Assert.Equal(lives, (double)saved["playerData"]!["lifeData"]!["currentLives"]!, 6);
         Assert.Equal(BoosterRows.MIX_UP_LEVEL - 1, (int)saved["infoData"]!["inGameTutorialIndex"]!);
+    }
+
+    /// <summary>Level rewards paid with <paramref name="placement"/>, from the wallet's coin records.</summary>
+    private static int Paid(LevelRun run, string placement)
+    {
+        var paid = 0;
+        foreach (var entry in run.Analytics.Entries)
+        {
+            if (entry.Name == "soft_currency" && string.Join(" ", entry.Pairs()).Contains("placement=" + placement + " ", StringComparison.Ordinal))
+                paid++;
+        }
+        return paid;
     }
 
     /// <summary>Spent boosters by type, from the wallet's "use_" records.</summary>
