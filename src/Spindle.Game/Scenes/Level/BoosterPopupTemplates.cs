@@ -43,7 +43,7 @@ public static class BoosterPopupTemplates
                 Components = [name = PopupKit.Bold("Shears", 76f, PopupKit.INK)],
             },
             PopupKit.Label("Description", new Vector2(0f, 1f), Vector2.One, string.Empty, 46f, PopupKit.SOFT_INK, out description, new Vector2(80f, -900f), new Vector2(-80f, -700f)),
-        ]);
+        ], close: false);
         icon.PreserveAspect = true;
         var caption = PopupKit.Bold("Tap to continue", 56f, Color.White);
         // Over the whole popup: hidden until the popup has shown, then any tap closes it.
@@ -91,7 +91,7 @@ public static class BoosterPopupTemplates
             },
             PopupKit.Label("Description", new Vector2(0f, 1f), Vector2.One, string.Empty, 48f, PopupKit.INK, out banner, new Vector2(80f, -780f), new Vector2(-80f, -600f)),
             kit.PriceButton("Buy", "button_green", new Vector2(0.5f, 1f), new Vector2(0f, -900f), new Vector2(EndPopupTemplates.BUTTON_WIDTH, PopupKit.BUTTON_HEIGHT), "<sprite=0> 300", 64f, out var buy, out var price),
-        ], close: true);
+        ]);
         icon.PreserveAspect = true;
         var root = PopupKit.Root("PopupBuyBooster", view, element, card, out var pop).BuildTemplate();
         pop.view = card.BuiltTransform;

@@ -84,8 +84,8 @@ public static class CompletedPopupTemplate
             [
                 UiBuild.RectNode("Dim", Vector2.Zero, Vector2.One) with { Components = [dim] },
                 card with { Components = [content] },
-                // The balance the coins fly to, over the dim at the top of the screen.
-                flyIn.Counter("Coins", storage.PlayerData, ResourcesType.Coin, ItemType.Coin, kit.UiSprite("coin"), kit.Shared.Ui, new Vector2(0f, 1f), new Vector2(60f, -120f), out _),
+                // The balance the coins fly to, over the dim between the header and the card.
+                flyIn.Counter("Coins", storage.PlayerData, ResourcesType.Coin, ItemType.Coin, kit.UiSprite("coin"), kit.Shared.Ui, new Vector2(0.5f, 1f), new Vector2(-115f, -390f), out _),
             ],
         }.BuildTemplate();
         player.Load(LoadList(SHOW));

@@ -41,7 +41,7 @@ public static class EndPopupTemplates
             ]),
             kit.PriceButton("Revive", "button_green", new Vector2(0.5f, 1f), new Vector2(0f, -860f), new Vector2(BUTTON_WIDTH, PopupKit.BUTTON_HEIGHT), "Revive  <sprite=0> " + PopupOutOfSpace.PRICE, 62f, out revive, out _),
             kit.Shared.TextButton("Give Up", "button_red", new Vector2(0.5f, 1f), new Vector2(0f, -1030f), new Vector2(BUTTON_WIDTH * 0.7f, 130f), "Give up", 54f, out quit, out _),
-        ]);
+        ], close: false);
         var root = PopupKit.Root("PopupOutOfSpace", view, element, card, out var pop).BuildTemplate();
         pop.view = card.BuiltTransform;
         view.title = title;
@@ -64,7 +64,7 @@ public static class EndPopupTemplates
             PopupKit.Label("Note", new Vector2(0f, 1f), Vector2.One, "Another try costs a life.", 48f, PopupKit.SOFT_INK, out _, new Vector2(70f, -720f), new Vector2(-70f, -640f)),
             kit.Shared.TextButton("Try Again", "button_green", new Vector2(0.5f, 1f), new Vector2(0f, -830f), new Vector2(BUTTON_WIDTH, PopupKit.BUTTON_HEIGHT), "Try again", 62f, out retry, out _, kit.UiSprite("heart")),
             kit.Shared.TextButton("Home", "button_orange", new Vector2(0.5f, 1f), new Vector2(0f, -990f), new Vector2(BUTTON_WIDTH * 0.7f, 130f), "Home", 54f, out home, out _),
-        ], ribbon: "ribbon_lose");
+        ], close: false, ribbon: "ribbon_lose");
         var root = PopupKit.Root("PopupLoseGame", view, element, card, out var pop).BuildTemplate();
         pop.view = card.BuiltTransform;
         view.tryAgainButton = retry;
@@ -84,7 +84,7 @@ public static class EndPopupTemplates
             PopupKit.Label("Note", new Vector2(0f, 1f), Vector2.One, "Leaving the level gives it up.", 48f, PopupKit.SOFT_INK, out _, new Vector2(70f, -710f), new Vector2(-70f, -630f)),
             home = kit.Shared.TextButton("Quit", "button_red", new Vector2(0.5f, 1f), new Vector2(0f, -860f), new Vector2(BUTTON_WIDTH, PopupKit.BUTTON_HEIGHT), "Quit level", 62f, out _, out _),
             retry = kit.Shared.TextButton("Retry", "button_green", new Vector2(0.5f, 1f), new Vector2(0f, -860f), new Vector2(BUTTON_WIDTH, PopupKit.BUTTON_HEIGHT), "Restart", 62f, out _, out _) with { Active = false },
-        ], close: true, ribbon: "ribbon_lose");
+        ], ribbon: "ribbon_lose");
         var root = PopupKit.Root("PopupQuitLevel", view, element, card, out var pop).BuildTemplate();
         pop.view = card.BuiltTransform;
         view.buttonGoHome = home.Built;
