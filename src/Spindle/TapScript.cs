@@ -108,7 +108,7 @@ public sealed class TapScript : Component
         {
             for (var y = logic.Height - 1; y >= 0; y--)
             {
-                if (logic.Get(x, y) is WoolSlot wool && (wool.WoolEffect & ~(WoolEffect.Lock | WoolEffect.Hidden)) == 0)
+                if (logic.Get(x, y) is WoolSlot wool && !EffectCondition.IsThreadRollLockPickUp(wool))
                     return new Vector2Int(x, y);
             }
         }

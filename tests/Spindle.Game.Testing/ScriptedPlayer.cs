@@ -361,7 +361,7 @@ public sealed class ScriptedPlayer
         {
             for (var y = logic.Height - 1; y >= 0; y--)
             {
-                if (logic.Get(x, y) is WoolSlot wool && (wool.WoolEffect & ~(WoolEffect.Lock | WoolEffect.Hidden)) == 0)
+                if (logic.Get(x, y) is WoolSlot wool && !EffectCondition.IsThreadRollLockPickUp(wool))
                     return new Vector2Int(x, y);
             }
         }
@@ -391,7 +391,7 @@ public sealed class ScriptedPlayer
     /// A free wool whose bag will only wait: its colour at no conveyor's front and, when there is such a one,
     /// not one a bag already waits for.
     /// </summary>
-    private static Vector2Int? UnwantedCell(LogicManager logic)
+    public static Vector2Int? UnwantedCell(LogicManager logic)
     {
         if (logic.HasSlotPickUp() < 0)
             return null;

@@ -26,7 +26,7 @@ public sealed class StandInScreens
         var flow = StagewiseRuntimeController.GetElements()!;
         if (flow.GetElement(typeof(T)) is not null)
             return this;
-        flow.elements = [.. flow.elements, Stand<T>()];
+        flow.elements = [.. flow.elements, Stand<T>(opened)];
         StoodIn.Add(typeof(T));
         return this;
     }
@@ -37,7 +37,8 @@ public sealed class StandInScreens
     /// <summary>The data of each opening of <typeparamref name="T"/> so far (a stand-in's only).</summary>
     public IReadOnlyList<object?> Openings<T>() => opened.TryGetValue(typeof(T), out var list) ? list : [];
 
-    private T Stand<T>() where T : UIFlowElement, new()
+    /// <summary>A stand-in's element with its template in the catalogue, recording each opening's data into <paramref name="opened"/>.</summary>
+    public static T Stand<T>(Dictionary<Type, List<object?>> opened) where T : UIFlowElement, new()
     {
         var name = typeof(T).Name;
         var element = DataAsset.Create<T>(name);

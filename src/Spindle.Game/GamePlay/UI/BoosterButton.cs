@@ -60,6 +60,7 @@ public sealed class BoosterButton : UIPlayerResourceInformation
     private bool isTutorial;
     // Made at wake-up: a copy of the template starts with its delegates empty.
     private Action<bool>? onUse;
+    private Action<double>? updateData;
 
     public override ResourcesType resourcesType => financeType;
 
@@ -143,7 +144,7 @@ public sealed class BoosterButton : UIPlayerResourceInformation
         // The wallet's key lists hold none where a display has nothing to move.
         if (type != financeType)
             return null!;
-        return new CountUp(this, lastValue, currentValue).Run;
+        return CountUpKey(lastValue, currentValue, instanceID ?? this, updateData ??= UpdateData);
     }
 
     public override void UpdateData(double value)
@@ -243,40 +244,4 @@ public sealed class BoosterButton : UIPlayerResourceInformation
         ResourcesType.Shuffle => BoosterType.Mix_Up,
         _ => BoosterType.None,
     };
-
-    /// <summary>A key that counts the badge from the old stock to the new one over the time it is given.</summary>
-    private sealed class CountUp
-    {
-        private readonly BoosterButton owner;
-        private readonly double current;
-        private double last;
-        private float t;
-
-        public CountUp(BoosterButton owner, double last, double current)
-        {
-            this.owner = owner;
-            this.last = last;
-            this.current = current;
-        }
-
-        public void Run(object data)
-        {
-            if (!owner.IsAlive)
-                return;
-            if (data is not float duration)
-            {
-                owner.UpdateData(current);
-                return;
-            }
-            t = 0f;
-            Tweens.To(() => t, Step, 1f, duration).SetId(owner.instanceID ?? owner);
-        }
-
-        private void Step(float value)
-        {
-            t = value;
-            last += (current - last) * value;
-            owner.UpdateData(last);
-        }
-    }
 }

@@ -21,23 +21,13 @@ public static class LevelPopups
         var typeShop = DataAsset.Create<StringVariable>("Type Shop");
         return
         [
-            Element<PopupLevelCompletedElement>(e => CompletedPopupTemplate.Build(kit, e, storage, context.FlyIn)),
-            Element<PopupOutOfSpaceElement>(e => EndPopupTemplates.OutOfSpace(kit, e, storage, typeShop)),
-            Element<PopupLoseGameElement>(e => EndPopupTemplates.Lose(kit, e)),
-            Element<PopupQuitLevelElement>(e => EndPopupTemplates.Quit(kit, e, storage, context.LevelIndex)),
-            Element<PopupUnlockBoosterElement>(e => BoosterPopupTemplates.Unlock(kit, e)),
-            Element<PopupBuyBoosterElement>(e => BoosterPopupTemplates.Buy(kit, e, storage)),
-            Element<GameTutorialElement>(e => TutorialOverlayTemplate.Build(kit, e, context.BoosterTutorial)),
+            SharedPopups.Element<PopupLevelCompletedElement>(e => CompletedPopupTemplate.Build(kit, e, storage, context.FlyIn)),
+            SharedPopups.Element<PopupOutOfSpaceElement>(e => EndPopupTemplates.OutOfSpace(kit, e, storage, typeShop)),
+            SharedPopups.Element<PopupLoseGameElement>(e => EndPopupTemplates.Lose(kit, e)),
+            SharedPopups.Element<PopupQuitLevelElement>(e => EndPopupTemplates.Quit(kit, e, storage, context.LevelIndex)),
+            SharedPopups.Element<PopupUnlockBoosterElement>(e => BoosterPopupTemplates.Unlock(kit, e)),
+            SharedPopups.Element<PopupBuyBoosterElement>(e => BoosterPopupTemplates.Buy(kit, e, storage)),
+            SharedPopups.Element<GameTutorialElement>(e => TutorialOverlayTemplate.Build(kit, e, context.BoosterTutorial)),
         ];
-    }
-
-    private static T Element<T>(Func<T, GameObject> template) where T : UIFlowElement, new()
-    {
-        var name = typeof(T).Name;
-        var element = DataAsset.Create<T>(name);
-        element.reference = new AssetReferenceElement(name);
-        element.releaseMode = ElementReleaseMode.RELEASE_ON_CLOSE;
-        Catalogue.RegisterTemplate(name, template(element));
-        return element;
     }
 }

@@ -201,27 +201,15 @@ public sealed class InGameHudTests
         Assert.True(rig.Run.Host.RunUntil(() => rig.Hud.viewProgress <= 0f, 120), "the bars did not come back");
     }
 
-    /// <summary>Taps a free wool whose colour no conveyor offers at its front, and waits until its bag waits in <paramref name="slot"/>.</summary>
+    /// <summary>Taps a free wool whose bag will only wait, and waits until its bag waits in <paramref name="slot"/>.</summary>
     private static void TapUnwantedWool(Rig rig, int slot = 0)
     {
         var logic = rig.Manager.Logic!;
-        for (var x = 0; x < logic.Width; x++)
-        {
-            for (var y = logic.Height - 1; y >= 0; y--)
-            {
-                if (logic.Get(x, y) is not WoolSlot { WoolEffect: WoolEffect.None } wool)
-                    continue;
-                var wanted = false;
-                foreach (var queue in logic.ConveyorsID)
-                    wanted |= LogicManager.IsMatchFirst(wool.ColorId, queue);
-                if (wanted)
-                    continue;
-                rig.Run.TapCell(rig.Manager, x, y);
-                Assert.True(rig.Run.Host.RunUntil(() => logic.GetPickUp(slot).id == wool.ColorId && !UpdateManager.HasSource(), 600), "the bag did not settle");
-                return;
-            }
-        }
-        Assert.Fail("no free wool that the conveyors do not want");
+        var cell = ScriptedPlayer.UnwantedCell(logic);
+        Assert.True(cell is not null, "no free wool that the conveyors do not want");
+        var colour = ((WoolSlot)logic.Get(cell!.Value.x, cell.Value.y)!).ColorId;
+        rig.Run.TapCell(rig.Manager, cell.Value.x, cell.Value.y);
+        Assert.True(rig.Run.Host.RunUntil(() => logic.GetPickUp(slot).id == colour && !UpdateManager.HasSource(), 600), "the bag did not settle");
     }
 
     [Fact]
