@@ -1,10 +1,10 @@
 using System.Numerics;
 using Panecraft;
+using Spindle.Game.Core.GUIDebug;
 using Spindle.Game.Core.ScriptableArchitecture;
 using Spindle.Game.Elements;
 using Spindle.Game.GamePlay.Data;
 using Spindle.Game.GamePlay.Logic;
-using Spindle.Host.Prefs;
 using Spindle.Host.Routines;
 using Spindle.Host.Scenes;
 using Spindle.Host.UI;
@@ -21,7 +21,6 @@ namespace Spindle.Game.GamePlay.UI;
 /// </summary>
 public sealed class UIInGameView : StagewiseUICanvas
 {
-    public const string DEVELOPER_KEY = "k_isDeveloper";
     /// <summary>How far each group slides at full progress: the top bars sideways, the booster bar down, the banner down into view.</summary>
     public const float TOP_SLIDE = 300f;
     public const float BOTTOM_SLIDE = 500f;
@@ -191,7 +190,7 @@ public sealed class UIInGameView : StagewiseUICanvas
             operation(manager);
     }
 
-    private static bool IsDeveloper() => StoredPrefs.GetInt(DEVELOPER_KEY) == 1;
+    private static bool IsDeveloper() => DebugUtility.IsDeveloper;
 
     /// <summary>Equal within a millionth of the larger magnitude, or a few of the smallest floats near zero.</summary>
     private static bool Approximately(float a, float b) =>
