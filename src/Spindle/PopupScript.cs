@@ -53,7 +53,8 @@ public sealed class PopupScript
     {
         switch (top)
         {
-            case PopupCompletedView completed:
+            // Once claimed, the coins fly and the popup goes on by itself.
+            case PopupCompletedView { IsClaiming: false } completed:
                 Click("the reward", completed.claimButton);
                 break;
             case PopupOutOfSpace outOfSpace:
