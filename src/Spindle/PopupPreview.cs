@@ -2,6 +2,7 @@ using System.Numerics;
 using Spindle.Game.Data;
 using Spindle.Game.Data.Item;
 using Spindle.Game.Elements;
+using Spindle.Game.MainMenu;
 using Spindle.Game.Scenes;
 using Spindle.Game.UI.Reward;
 using Spindle.Host.Assets;
@@ -27,7 +28,7 @@ public sealed class PopupPreview : Component
     public const float CLAIM_AFTER = 1.2f;
     public const string PLACEMENT = "debug";
 
-    public static readonly string[] NAMES = ["settings", "pause", "rate", "refill", "remove-ads", "reward"];
+    public static readonly string[] NAMES = ["settings", "pause", "rate", "refill", "remove-ads", "reward", "shop", "shop-tab"];
 
     public string popup = "settings";
     public GameContext? context;
@@ -51,6 +52,9 @@ public sealed class PopupPreview : Component
         }
         if (now < OPEN_AFTER)
             return;
+        // The shop's tab belongs to the main menu: it opens once the menu is in sight.
+        if (popup == "shop-tab" && GameObject.FindFirstObjectByType<MainMenuView>() is not { IsShown: true })
+            return;
         opened = true;
         Log.Info($"Popup preview: opening {popup}");
         switch (popup)
@@ -69,6 +73,12 @@ public sealed class PopupPreview : Component
                 break;
             case "reward":
                 OpenReward();
+                break;
+            case "shop":
+                GameCommand.Add<PopupShopElement>().ActiveData(PopupShopElement.Layout.Popup).Build();
+                break;
+            case "shop-tab":
+                GameObject.FindFirstObjectByType<MainMenuToolbar>()?.OnClick_Shop();
                 break;
             default:
                 GameCommand.Add<PopupSettingElement>().Build();

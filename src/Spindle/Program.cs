@@ -58,7 +58,7 @@ static void Start(GameHost host, IRenderBackend backend, GameFlags game)
             host.RequestQuit();
     }
     else
-        context = GameBoot.Start(host, backend, game.Level, game.AutoPlay, adCallbacks: new SdkCallbackWorker(), purchaseDialog: PurchaseAnswers(game));
+        context = GameBoot.Start(host, backend, game.Level, game.AutoPlay, adCallbacks: new SdkCallbackWorker(), purchaseDialog: PurchaseAnswers(game), playLevelFirst: game.NeedsTapScript);
     if (game.ShowDebug is { } tool)
     {
         var preview = new GameObject("Debug Preview");

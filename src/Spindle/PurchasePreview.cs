@@ -1,3 +1,4 @@
+using Spindle.Game.Boot;
 using Spindle.Game.GamePlay;
 using Spindle.Game.PerformanceTracker;
 using Spindle.Game.Purchasing;
@@ -7,8 +8,8 @@ using Spindle.Host.Scenes;
 namespace Spindle;
 
 /// <summary>
-/// --buy: buys one product from the local test store as soon as the level is on screen and the store
-/// has started, so its purchase sheet shows (or, headless, its scripted answer plays out).
+/// --buy: buys one product from the local test store as soon as the level or the main menu is on screen
+/// and the store has started, so its purchase sheet shows (or, headless, its scripted answer plays out).
 /// </summary>
 public sealed class PurchasePreview : Component
 {
@@ -20,7 +21,7 @@ public sealed class PurchasePreview : Component
 
     protected override void Update()
     {
-        if (asked || !IAPController.IsInitialized() || !GamePlayManager.CanShowTutorial)
+        if (asked || !IAPController.IsInitialized() || !(GamePlayManager.CanShowTutorial || GameManager.IsStartGame))
             return;
         asked = true;
         Log.Info("Purchase preview: buying " + productId);

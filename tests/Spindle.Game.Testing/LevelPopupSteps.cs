@@ -3,6 +3,7 @@ using Spindle.Game.Advertising.Simulation;
 using Spindle.Game.Elements;
 using Spindle.Game.GamePlay;
 using Spindle.Game.GamePlay.UI;
+using Spindle.Game.MainMenu;
 using Spindle.Game.UI;
 using Spindle.Host.Scenes;
 using Spindle.Host.Testing;
@@ -66,6 +67,15 @@ public static class LevelPopupSteps
         // Every tenth level asks for a rating first.
         if (run.Host.RunUntil(() => FlowInfo.IsTopCanvas<PopupRateElement>() && FlowIdle(), 30))
             run.Rate(run.RunUntilPopup<PopupRateElement, PopupRateView>());
+        // From level 14 on the game goes to the main menu, whose play button goes on (for a life).
+        Harness.Require(run.Host.RunUntil(() => run.Menu is { IsShown: true } || run.Manager is { Logic: not null } next && next != won && !run.Loading.isShow, 3000), "neither the next level nor the main menu opened");
+        if (run.Menu is { IsShown: true })
+        {
+            run.Host.RunUntil(() => !run.Loading.isShow && FlowIdle(), 600);
+            if (FlowInfo.GetCanvas<PopupRemoveAdsElement>() is PopupRemoveAdsView offer)
+                run.Press(offer.closeButton);
+            run.Press(GameObject.FindFirstObjectByType<PlayButton>());
+        }
         return run.RunUntilPlayable(maxFrames: 3000, after: won);
     }
 

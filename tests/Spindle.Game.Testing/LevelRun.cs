@@ -1,11 +1,13 @@
 using Spindle.Host.Testing;
 using System.Numerics;
 using Spindle.Game.Boot;
+using Spindle.Game.Boot.RemoteSettings;
 using Spindle.Game.Core.RunState;
 using Spindle.Game.GamePlay;
 using Spindle.Game.GamePlay.Data;
 using Spindle.Game.GamePlay.Grid;
 using Spindle.Game.GamePlay.Logic;
+using Spindle.Game.MainMenu;
 using Spindle.Game.PerformanceTracker;
 using Spindle.Game.Purchasing;
 using Spindle.Game.Purchasing.Store;
@@ -35,9 +37,12 @@ public sealed class LevelRun
 
     /// <summary>
     /// Boots on <paramref name="levelIndex"/> (null: the saved level) with <paramref name="prefs"/> as the stored
-    /// preferences (a restart when reused); the store's purchase sheet is answered by <see cref="Store"/>.
+    /// preferences (a restart when reused); the store's purchase sheet is answered by <see cref="Store"/>;
+    /// <paramref name="remoteSettings"/> replaces the simulated remote-settings service; <paramref name="beforeBoot"/>
+    /// runs once the game is registered, before its first frame. Returns once the boot has put up the loading
+    /// screen and the analytics are ready (within <see cref="BOOT_FRAMES"/>).
     /// </summary>
-    public LevelRun(int? levelIndex = 0, bool autoPlay = false, int? seed = null, MemoryPrefsStore? prefs = null)
+    public LevelRun(int? levelIndex = 0, bool autoPlay = false, int? seed = null, MemoryPrefsStore? prefs = null, IRemoteSettingsService? remoteSettings = null, Action<GameHost>? beforeBoot = null)
     {
         Host = GameHost.Create();
         if (seed is { } s)
@@ -47,8 +52,13 @@ public sealed class LevelRun
         Prefs = prefs ?? new MemoryPrefsStore();
         StoredPrefs.Store = Prefs;
         TrackerManager.Sink = Analytics;
-        Context = GameBoot.Start(Host, new NullRenderBackend(), levelIndex, autoPlay, name => AudioClip.Create(name, 500, 1, 1000), purchaseDialog: Store);
+        Context = GameBoot.Start(Host, new NullRenderBackend(), levelIndex, autoPlay, name => AudioClip.Create(name, 500, 1, 1000), purchaseDialog: Store, remoteSettings: remoteSettings);
+        beforeBoot?.Invoke(Host);
+        Host.RunUntil(static () => LoadingController.instance is not null && TrackerManager.IsReady, BOOT_FRAMES);
     }
+
+    /// <summary>Frames the boot is given to reach the loading screen with the analytics ready.</summary>
+    public const int BOOT_FRAMES = 60;
 
     /// <summary>The level asset (1 to 100) with the most cells: the heaviest board to draw and step.</summary>
     public static int LargestAuthoredLevel()
@@ -83,6 +93,15 @@ public sealed class LevelRun
     {
         Harness.Require(Host.RunUntil(() => Manager is { } m && m != after && m.Logic is not null && !Loading.isShow && !Loading.GameObject.ActiveSelf, maxFrames), "the level did not become playable");
         return Manager!;
+    }
+
+    public MainMenuView? Menu => GameObject.FindFirstObjectByType<MainMenuView>();
+
+    /// <summary>Steps until the main menu has shown itself and its loading screen has gone (no longer taking taps).</summary>
+    public MainMenuView RunUntilMainMenu(int maxFrames = 2000)
+    {
+        Harness.Require(Host.RunUntil(() => Menu is { IsShown: true } && !Loading.isShow && !Loading.GameObject.ActiveSelf, maxFrames), "the main menu did not show");
+        return Menu!;
     }
 
     /// <summary>Screen pixels (y up) where the cell object at [x, y] is drawn, through the main camera.</summary>

@@ -1,12 +1,14 @@
 using System.Numerics;
 using Panecraft;
 using Spindle.Game.Advertising.Simulation;
+using Spindle.Game.Core.LifeSystem;
 using Spindle.Game.Data.Item;
 using Spindle.Game.Elements;
 using Spindle.Game.GamePlay;
 using Spindle.Game.GamePlay.Data;
 using Spindle.Game.GamePlay.Logic;
 using Spindle.Game.GamePlay.UI;
+using Spindle.Game.MainMenu;
 using Spindle.Game.TutorialSystem;
 using Spindle.Game.UI;
 using Spindle.Host.Input;
@@ -56,6 +58,8 @@ public sealed class ScriptedPlayer
     private int wait;
     private UIFlowElement? top;
     private PopupCompletedView? claimed;
+    private double adLifeFrom = -1;
+    private MainMenuView? playedFrom;
 
     public ScriptedPlayer(LevelRun run, Func<int, Plan> plans)
     {
@@ -73,12 +77,17 @@ public sealed class ScriptedPlayer
 
     public int AdsWatched { get; private set; }
 
+    public int MenuPlays { get; private set; }
+
+    /// <summary>Refills bought with coins.</summary>
+    public int RefillsBought { get; private set; }
+
     public Dictionary<ResourcesType, int> PacksBought { get; } = new();
 
     /// <summary>
-    /// The lives the player should hold by the rules it was told: five to start; a win gives one back and,
-    /// below level 14, counts the next attempt (at most four held then); a retry or a replay takes one and
-    /// counts the next attempt. No time passes on the device's clock, so none regenerate.
+    /// The lives the player should hold by the rules it was told, before any regenerate: five to start; a win
+    /// gives one back and, below level 14, counts the next attempt (at most four held then); a retry or a
+    /// replay takes one and counts the next attempt; play on the main menu takes one.
     /// </summary>
     public double ExpectedLives { get; private set; } = 5;
 
@@ -106,6 +115,11 @@ public sealed class ScriptedPlayer
         {
             WatchAd(ad);
             return;
+        }
+        if (adLifeFrom >= 0)
+        {
+            ExpectedLives += Lives() - adLifeFrom;
+            adLifeFrom = -1;
         }
         if (!LevelPopupSteps.FlowIdle())
             return;
@@ -233,7 +247,8 @@ public sealed class ScriptedPlayer
 
     private void OnPopup(UIFlowElement element)
     {
-        var view = element.runtimeInstance?.GetComponent<StagewiseUICanvas>();
+        // The main menu is a scene of its own: its view is found in the scene.
+        var view = element.elementType == typeof(MainMenuElement) ? run.Menu : element.runtimeInstance?.GetComponent<StagewiseUICanvas>();
         switch (view)
         {
             case PopupCompletedView completed:
@@ -269,13 +284,16 @@ public sealed class ScriptedPlayer
                 break;
             case PopupLoseGameView lost:
                 Retries++;
-                ExpectedLives = NextAttempt(ExpectedLives - 1);
+                // A try is paid for when a life is held; without one the refill popup opens.
+                if (Lives() >= 1)
+                    ExpectedLives = NextAttempt(ExpectedLives - 1);
                 plan = plan with { Lose = false };
                 Press(lost.tryAgainButton, "another try");
                 break;
             case PopupLoseLifeView quit:
                 Replays++;
-                ExpectedLives = NextAttempt(ExpectedLives - 1);
+                if (Lives() >= 1)
+                    ExpectedLives = NextAttempt(ExpectedLives - 1);
                 Press(quit.buttonRetry!.GetComponent<ExButton>(), "restarting the level");
                 break;
             case PopupUnlockBoosterView unlock when unlock.tapToAction is { } tap && tap.GameObject.ActiveSelf:
@@ -299,18 +317,43 @@ public sealed class ScriptedPlayer
                     Press(buy.closeButton, "closing the booster offer");
                 }
                 break;
+            case MainMenuView { IsShown: true } menu:
+                // The main menu's play button spends a life (a press that the menu's own offer took is made again).
+                if (menu != playedFrom && Lives() >= 1)
+                {
+                    playedFrom = menu;
+                    MenuPlays++;
+                    ExpectedLives -= 1;
+                }
+                Press(GameObject.FindFirstObjectByType<PlayButton>(), "play on the main menu");
+                break;
+            case PopupRefillView refill:
+                if (Lives() >= 1)
+                {
+                    Press(refill.closeButton, "closing the refill popup");
+                }
+                else if (Coins() >= PopupRefillView.REFILL_PRICE)
+                {
+                    RefillsBought++;
+                    ExpectedLives = LifeManager.MaxLives;
+                    Press(refill.buyCoinButton, "every life for coins");
+                }
+                else
+                {
+                    // The ad's life is taken as it comes: the ad network decides whether one shows.
+                    adLifeFrom = Lives();
+                    Press(refill.adsButton, "a life for an ad");
+                }
+                break;
+            case PopupRemoveAdsView offer:
+                Press(offer.closeButton, "closing the ad-free offer");
+                break;
             case PopupRateView rate:
                 // A low rating, then the feedback form's close: the reward the popup holds runs.
                 if (!rate.CanRelease)
                     Press(rate.starButtons[LevelPopupSteps.RATING - 1], "a rating of " + LevelPopupSteps.RATING);
                 else
                     Press(Array.Find(rate.closeButtons, b => b.GameObject.ActiveInHierarchy), "closing the rating popup");
-                break;
-            case not null when element.elementType == typeof(PopupRateElement):
-                // A stand-in closes as the real one does once rated: the reward it holds runs.
-                Steps.Add("leaving the rating popup");
-                GameCommand.Release<PopupRateElement>().Build();
-                wait = POPUP_WAIT;
                 break;
         }
     }
@@ -345,6 +388,8 @@ public sealed class ScriptedPlayer
     }
 
     private UIInGameView? Hud() => FlowInfo.GetCanvas<InGameElement>() as UIInGameView;
+
+    private static double Lives() => LifeManager.GetData()?.currentLives ?? 0;
 
     private double Coins() => run.Context.Storage.PlayerData.Value().resources.GetValue(ResourcesType.Coin);
 

@@ -9,34 +9,11 @@ using Stagewise.Elements;
 namespace Spindle.Game.Testing;
 
 /// <summary>
-/// Screens a test needs in the flow that the game does not have yet: each stands in as an empty popup that
-/// records the data of each opening and, as the real popups that take one do, runs an action it was given
-/// when it closes. Screens the flow already has are left as they are.
+/// Screens a test's flow needs but does not test: each stands in as an empty popup that records the data of
+/// each opening and, as the real popups that take one do, runs an action it was given when it closes.
 /// </summary>
-public sealed class StandInScreens
+public static class StandInScreens
 {
-    private readonly Dictionary<Type, List<object?>> opened = new();
-
-    public StandInScreens(LevelRun run) =>
-        Harness.Require(run.Host.RunUntil(() => StagewiseRuntimeController.GetElements() is not null, 60), "the flow did not start");
-
-    /// <summary>Adds a stand-in for <typeparamref name="T"/> when the running flow lacks it.</summary>
-    public StandInScreens Add<T>() where T : UIFlowElement, new()
-    {
-        var flow = StagewiseRuntimeController.GetElements()!;
-        if (flow.GetElement(typeof(T)) is not null)
-            return this;
-        flow.elements = [.. flow.elements, Stand<T>(opened)];
-        StoodIn.Add(typeof(T));
-        return this;
-    }
-
-    /// <summary>The screens this rig stands in for.</summary>
-    public HashSet<Type> StoodIn { get; } = new();
-
-    /// <summary>The data of each opening of <typeparamref name="T"/> so far (a stand-in's only).</summary>
-    public IReadOnlyList<object?> Openings<T>() => opened.TryGetValue(typeof(T), out var list) ? list : [];
-
     /// <summary>A stand-in's element with its template in the catalogue, recording each opening's data into <paramref name="opened"/>.</summary>
     public static T Stand<T>(Dictionary<Type, List<object?>> opened) where T : UIFlowElement, new()
     {

@@ -65,7 +65,7 @@ public class LaunchOptionsTests
 
     [Theory]
     [InlineData("--show-ad", "banner")]
-    [InlineData("--show-popup", "shop")]
+    [InlineData("--show-popup", "store")]
     [InlineData("--taps", "1;2")]
     [InlineData("--taps", "a,b")]
     [InlineData("--taps", "")]

@@ -226,7 +226,7 @@ public sealed class GamePlayManager : Component, IRevive, ILogicAudio
         var menuLoading = GameCommand.LoadingOn((int)LoadingType.Progress) as ProgressLoading;
         GameCommand.Release<InGameElement>().Build();
         GameCommand.Release<GamePlayElement>().Build();
-        GameCommand.Add<MainMenuElement>().ActiveData(menuLoading).Build();
+        ScreenOpening.Open<MainMenuElement>(menuLoading, menuLoading);
     }
 
     /// <summary>Pick-up slots by level index: 5 below 15, 6 below 24, 7 from 24 on.</summary>
@@ -339,9 +339,6 @@ public sealed class GamePlayManager : Component, IRevive, ILogicAudio
     public void OpenLevel(int index)
     {
         levelIndex?.SetValue(Math.Max(index, 0));
-        var loading = GameCommand.LoadingOn((int)LoadingType.Progress) as ProgressLoading;
-        GameCommand.Release<InGameElement>().Build();
-        GameCommand.Release<GamePlayElement>().Build();
-        GameCommand.Add<GamePlayElement>().ActiveData(new GamePlayElement.ActiveData { loading = loading }).Build();
+        UI.LevelExit.ToLevel(refreshLives: false);
     }
 }

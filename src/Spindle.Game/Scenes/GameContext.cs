@@ -1,6 +1,8 @@
 using Spindle.Game.Core.ScriptableArchitecture;
 using Spindle.Game.Data;
 using Spindle.Game.Data.Item;
+using Spindle.Game.Economic;
+using Spindle.Game.Purchasing;
 using Spindle.Game.GamePlay;
 using Spindle.Game.GamePlay.Data;
 using Spindle.Game.GamePlay.Graphics;
@@ -35,6 +37,14 @@ public sealed class GameContext
     public BoosterTutorialData BoosterTutorial { get; } = DataAsset.Create<BoosterTutorialData>("Booster Tutorial Data");
 
     private BoardTemplates? board;
+    private EconomicEventChannel? economy;
+
+    /// <summary>The economy: grants purchases and rewards from the store database, made on first use.</summary>
+    public EconomicEventChannel Economy => economy ??= CreateEconomy(Storage);
+
+    /// <summary>The shop's name, carried by the purchases started in it ("MainMenu" or "Popup").</summary>
+    public StringVariable ShopType { get; } = DataAsset.Create<StringVariable>("Type Shop");
+
     private RewardFlyIn? flyIn;
 
     /// <summary>The item types' pictures (reward lists, the shop).</summary>
@@ -49,6 +59,15 @@ public sealed class GameContext
     public GameContext()
     {
         Storage.PlayerData.levelIndex = LevelIndex;
+    }
+
+    private static EconomicEventChannel CreateEconomy(GameStorage storage)
+    {
+        var channel = DataAsset.Create<EconomicEventChannel>("Economic Event Channel");
+        channel.storeConfig = Resources.Load<StoreConfigDatabase>(StoreConfigDatabase.RESOURCE_PATH);
+        channel.iapConfig = Resources.Load<IAPConfig>(IAPConfig.RESOURCE_PATH) ?? DataAsset.Create<IAPConfig>(IAPConfig.RESOURCE_PATH);
+        channel.gameStorage = storage;
+        return channel;
     }
 
     /// <summary>Board tints, one per wall art set: normal, hard, super-hard.</summary>

@@ -19,6 +19,9 @@ public static class Catalogue
     /// <summary>Registers a template that <see cref="InstantiateAsync"/> copies (and <see cref="LoadAssetAsync{T}"/> returns).</summary>
     public static void RegisterTemplate(string key, GameObject template) => System.Register(key, template);
 
+    /// <summary>Registers a template made by <paramref name="build"/> the first time anything asks for it (a heavy one that start-up need not wait for).</summary>
+    public static void RegisterTemplate(string key, Func<GameObject> build) => System.RegisterLazy(key, build);
+
     /// <summary>Registers an object that loads by key instead of a file.</summary>
     public static void RegisterAsset(string key, object asset) => System.Register(key, asset);
 

@@ -20,6 +20,9 @@ internal sealed class CatalogueSystem : IFrameSystem
 
     public void Register(string key, object value) => registered[key] = value;
 
+    /// <summary>A template built by <paramref name="build"/> the first time it is asked for, then kept.</summary>
+    public void RegisterLazy(string key, Func<GameObject> build) => registered[key] = new LazyTemplate(build);
+
     public bool Unregister(string key) => registered.Remove(key);
 
     public AssetHandle<string> Initialize()
@@ -211,17 +214,26 @@ internal sealed class CatalogueSystem : IFrameSystem
         handle.Fail(error);
     }
 
-    private GameObject? FindTemplate(string key)
+    private GameObject? FindTemplate(string key) => Registered(key) as GameObject;
+
+    /// <summary>The object registered under <paramref name="key"/>; a lazy template is built here, once.</summary>
+    private object? Registered(string key)
     {
-        if (registered.TryGetValue(key, out var value))
-            return value as GameObject;
-        return null;
+        if (!registered.TryGetValue(key, out var value))
+            return null;
+        if (value is not LazyTemplate lazy)
+            return value;
+        var built = lazy.Build();
+        registered[key] = built;
+        return built;
     }
+
+    private sealed record LazyTemplate(Func<GameObject> Build);
 
     private void LoadNow<T>(AssetHandle<T> handle)
     {
         var key = handle.Key;
-        if (registered.TryGetValue(key, out var value))
+        if (Registered(key) is { } value)
         {
             if (value is T match)
                 handle.Succeed(match);

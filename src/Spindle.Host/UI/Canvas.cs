@@ -116,14 +116,20 @@ public sealed class Canvas : Component
         }
     }
 
-    /// <summary>The nearest enabled canvas on an ancestor object, or null.</summary>
+    /// <summary>
+    /// The nearest canvas on an ancestor object, or null. A canvas switched off (a screen waiting to show)
+    /// still holds the canvases nested in it: they keep their place in its rectangle and do not become roots.
+    /// </summary>
     public Canvas? ParentCanvas()
     {
         for (var t = Transform.Parent; t is not null; t = t.Parent)
         {
-            var c = Find(t.GameObject);
-            if (c is not null)
-                return c;
+            var list = t.GameObject.ComponentList;
+            for (var i = 0; i < list.Count; i++)
+            {
+                if (list[i] is Canvas c && !c.destroyed)
+                    return c;
+            }
         }
         return null;
     }

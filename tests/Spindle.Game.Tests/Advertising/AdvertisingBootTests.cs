@@ -27,7 +27,10 @@ public sealed class AdvertisingBootTests : IDisposable
         Assert.NotEmpty(settings.bidFloor.interstitialAdUnitIds);
         Assert.Equal(4 * settings.networks.Length, settings.activeNetwork.Length);
 
-        var run = new LevelRun();
+        // A later launch: the main menu appears, and from then on the game counts as started.
+        var prefs = new Spindle.Host.Prefs.MemoryPrefsStore();
+        prefs.SetInt(Spindle.Game.GamePlay.GamePlayManager.IS_FIRST_OPEN, 0);
+        var run = new LevelRun(levelIndex: null, prefs: prefs);
         run.Host.RunFor(6f);
 
         var controller = IAAController.Instance;
@@ -50,7 +53,8 @@ public sealed class AdvertisingBootTests : IDisposable
         Assert.Null(publisher.banner);
         Assert.False(controller.IsShieldOn);
 
-        // The level opening counts as the game's start until the main menu exists: the banner shows under the board.
+        // The main menu has appeared: the game has started and the banner shows.
+        Assert.NotNull(run.Menu);
         Assert.True(GameManager.IsStartGame);
         Assert.Equal(AdsStatus.READY, floor.banner?.adStatus);
         var view = ((SimulatedMediationSdk)floor.sdk!).BannerAds.View(settings.bidFloor.bannerAdUnitId);

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Spindle.Game.Boot;
 using Spindle.Game.Core.GUIDebug;
 using Spindle.Game.Core.LocalizationCustomScripts;
 using Spindle.Game.GamePlay.Data;
@@ -21,6 +22,9 @@ public sealed class CatalogueKeyTests
         {
             (PackagePath.ManagerPath(PackagePath.PathType.ProjectPath), "asset"),
             (BoardTemplates.HAND_KEY, "template"),
+            (ManagerScene.TEXT_SETTINGS_KEY, "asset"),
+            (ManagerScene.NAME, "scene"),
+            (GameBoot.BOOT_SCENE, "scene"),
             (LocalizationSettings.TableKey(GameText.TABLE, LocalizationSettings.DEFAULT_LOCALE), "text"),
         };
         var debug = DebugSettings.Load();

@@ -34,6 +34,8 @@ public sealed class SimulatedBannerTests : IDisposable
         Assert.Equal(0, FlowBannerController.CurrentBannerHeight);
         var free = BottomRowZ(manager);
 
+        // A launch straight into a level: the game counts as started once the main menu has appeared.
+        Spindle.Game.Boot.GameManager.IsStartGame = true;
         run.Host.RunUntil(() => FlowBannerController.CurrentBannerHeight > 0, 1000);
         run.Host.RunFor(0.2f);
 

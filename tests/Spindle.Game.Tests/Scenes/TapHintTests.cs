@@ -19,6 +19,7 @@ public sealed class TapHintTests
         Assert.InRange(hand.Transform.Position.Z - cell.Z, 0f, 0.1f * grid.Layout.scale);
 
         Time.TimeScale = 0f;
+        Assert.True(run.Host.RunUntil(() => hand.Sprite != hint.pressSprite, 120));
         var rest = hand.Transform.LocalScale;
         int pressed = 0, resting = 0;
         for (var i = 0; i < 120; i++)

@@ -151,6 +151,31 @@ public sealed class CatalogueTests : IDisposable
     }
 
     [Fact]
+    public void ATemplateRegisteredLazilyIsBuiltOnlyWhenFirstAskedForAndThenKept()
+    {
+        var builds = 0;
+        Catalogue.RegisterTemplate("Shop", () =>
+        {
+            builds++;
+            var template = GameObject.CreateTemplate("Shop");
+            template.AddComponent<Marker>().Value = 7;
+            return template;
+        });
+        host.Step();
+        Assert.Equal(0, builds);
+
+        var first = Catalogue.InstantiateAsync("Shop");
+        var asset = Catalogue.LoadAssetAsync<GameObject>("Shop");
+        var second = Catalogue.InstantiateAsync("Shop");
+        host.Step();
+
+        Assert.Equal(1, builds);
+        Assert.Equal(7, first.Result!.GetComponent<Marker>()!.Value);
+        Assert.NotSame(first.Result, second.Result);
+        Assert.Equal("Shop", asset.Result!.Name);
+    }
+
+    [Fact]
     public void InstantiatingUnderAParentDestroyedMeanwhileFails()
     {
         using var log = Log.Capture();

@@ -95,4 +95,26 @@ public class CanvasTests
         child.OverrideSorting = true;
         Assert.Equal(3, child.EffectiveSortingOrder);
     }
+
+    [Fact]
+    public void A_canvas_nested_in_a_switched_off_canvas_keeps_its_place_in_it()
+    {
+        var root = UiFixture.Canvas(sortingOrder: 10);
+        var rect = UiFixture.Rect(root.Transform, "bar", Vector2.Zero, new Vector2(10f, 10f));
+        rect.AnchorMin = Vector2.Zero;
+        rect.AnchorMax = new Vector2(1f, 0f);
+        rect.OffsetMin = Vector2.Zero;
+        rect.OffsetMax = new Vector2(0f, 300f);
+        var child = rect.GameObject.AddComponent<Canvas>();
+        child.OverrideSorting = true;
+
+        root.Enabled = false;
+        Canvas.ForceUpdateCanvases();
+        root.Enabled = true;
+        Canvas.ForceUpdateCanvases();
+
+        Assert.False(child.IsRootCanvas);
+        Assert.Equal(new Vector2(1f, 0f), rect.AnchorMax);
+        Assert.Equal(300f, rect.Rect.Height, 3);
+    }
 }

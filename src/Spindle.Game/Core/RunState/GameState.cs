@@ -75,6 +75,15 @@ public sealed class GameState
     // MainMenuElement: the remove-ads offer is due.
     internal bool ShowPopupAds;
 
+    // GameManager and RemoteDataLoader: the manager, the remote-settings service's state and the loading
+    // screen's timing record (the started flag is the game manager's, below).
+    internal Boot.GameManager? GameManager;
+    internal bool RemoteIsInitialized;
+    internal bool RemoteIsInitializing;
+    internal bool RemoteCanRelease;
+    internal bool RemoteIsStartGame;
+    internal Boot.Loading.RemoteDataLoader.LoadingTracking? RemoteLoadingTracking;
+
     // TrackerManager: readiness, its one-shot handlers and the sink.
     internal Action? OnTrackerReady = TrackerManager.SetDeviceUserId;
     internal IAnalyticsSink? AnalyticsSink;

@@ -1,6 +1,5 @@
 using Spindle.Game.Core.LifeSystem;
 using Spindle.Game.Elements;
-using Spindle.Host.Diagnostics;
 using Stagewise.Commands;
 using Stagewise.Elements;
 using Stagewise.Loading;
@@ -9,7 +8,8 @@ namespace Spindle.Game.GamePlay.UI;
 
 /// <summary>
 /// Leaving a level from its popups: behind the progress loading screen the popup, the HUD and level play
-/// are released, then level play opens again (on the level the player record now holds) or the main menu.
+/// are released, then level play opens again (on the level the player record now holds) or the main menu;
+/// a screen that cannot be loaded leads back to the main menu, as any screen opening does.
 /// </summary>
 public static class LevelExit
 {
@@ -28,13 +28,7 @@ public static class LevelExit
         var loading = Leave(popups);
         if (refreshLives)
             LifeManager.RefreshTimeOff();
-        if (!FlowElements.Has<MainMenuElement>())
-        {
-            Log.Info("MainMenuElement is not in the flow yet; opening level play instead");
-            OpenLevel(loading);
-            return;
-        }
-        GameCommand.Add<MainMenuElement>().ActiveData(loading).Build();
+        ScreenOpening.Open<MainMenuElement>(loading, loading);
     }
 
     private static ProgressLoading? Leave(Type[] popups)
@@ -51,23 +45,5 @@ public static class LevelExit
     }
 
     private static void OpenLevel(ProgressLoading? loading) =>
-        GameCommand.Add<GamePlayElement>().ActiveData(new GamePlayElement.ActiveData { loading = loading }).Build();
-
-    /// <summary>
-    /// Opens <typeparamref name="T"/> with <paramref name="data"/>; a screen the flow does not have yet is
-    /// skipped with one line, and <paramref name="instead"/> runs in its place.
-    /// </summary>
-    public static void Open<T>(object? data, Action? instead = null, OnAddCommandCompleted? completed = null) where T : StagewiseElement
-    {
-        if (FlowElements.Has<T>())
-        {
-            var command = GameCommand.Add<T>().ActiveData(data);
-            if (completed is not null)
-                command.OnCompleted(completed);
-            command.Build();
-            return;
-        }
-        Log.Info(typeof(T).Name + " is not in the flow yet");
-        instead?.Invoke();
-    }
+        ScreenOpening.Open<GamePlayElement>(new GamePlayElement.ActiveData { loading = loading }, loading);
 }

@@ -4,9 +4,9 @@ using Spindle.Game.Data;
 using Spindle.Game.Data.Item;
 using Spindle.Game.Elements;
 using Spindle.Game.GamePlay.Data;
-using Spindle.Game.UI.Toast;
 using Spindle.Host.UI;
 using Spindle.Host.UI.Text;
+using Stagewise.Commands;
 using Stagewise.Components;
 
 namespace Spindle.Game.GamePlay.UI;
@@ -60,7 +60,7 @@ public sealed class PopupBuyBoosterView : StagewiseUICanvas
             return;
         if (!wallet.DecreaseResources(ResourcesType.Coin, Cost(info), PAY_PLACEMENT + info.name))
         {
-            LevelExit.Open<PopupShopElement>(PopupShopElement.Layout.Popup, static () => ToastManager.Dynamic(PopupOutOfSpace.NOT_ENOUGH, AudioType.NotEnough));
+            GameCommand.Add<PopupShopElement>().ActiveData(PopupShopElement.Layout.Popup).Build();
             return;
         }
         wallet.IncreaseResources(info.resourcesType, info.pricePopup.x, GRANT_PLACEMENT);

@@ -13,6 +13,7 @@ using Spindle.Host.Routines;
 using Spindle.Host.Scenes;
 using Spindle.Host.Tweening;
 using Spindle.Host.UI;
+using Stagewise.Commands;
 using Stagewise.Components;
 
 namespace Spindle.Game.GamePlay.UI;
@@ -137,7 +138,7 @@ public sealed class PopupCompletedView : StagewiseUICanvasWithAnimation
         var record = infoData?.data;
         if (next % RATE_EVERY == 0 && (record?.rateCount ?? 0) <= RATE_AGAIN_AT_MOST)
         {
-            LevelExit.Open<PopupRateElement>(plainReward, PlainReward);
+            GameCommand.Add<PopupRateElement>().ActiveData(plainReward).Build();
             return;
         }
         if (record is { dayActive: > 0 } && next >= LEVEL_MAIN_MENU)

@@ -1,7 +1,7 @@
 using Panecraft;
 using Spindle.Game.Core.LifeSystem;
 using Spindle.Game.Elements;
-using Spindle.Game.UI.Toast;
+using Stagewise.Commands;
 using Stagewise.Components;
 
 namespace Spindle.Game.GamePlay.UI;
@@ -9,8 +9,6 @@ namespace Spindle.Game.GamePlay.UI;
 /// <summary>The lost-level popup: try the level again for a life (the refill popup when none is left), or go home.</summary>
 public sealed class PopupLoseGameView : StagewiseUICanvas
 {
-    public const string NO_LIFE = "No lives left!";
-
     public ExButton? tryAgainButton;
     public ExButton? homeButton;
 
@@ -25,7 +23,7 @@ public sealed class PopupLoseGameView : StagewiseUICanvas
     {
         if (!LifeManager.UseLife())
         {
-            LevelExit.Open<PopupRefillElement>(null, static () => ToastManager.Dynamic(NO_LIFE, AudioType.NotEnough));
+            GameCommand.Add<PopupRefillElement>().Build();
             return;
         }
         LevelExit.ToLevel(refreshLives: true, typeof(PopupLoseGameElement));

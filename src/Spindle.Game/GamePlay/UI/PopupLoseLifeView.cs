@@ -3,8 +3,8 @@ using Spindle.Game.Core.LifeSystem;
 using Spindle.Game.Core.ScriptableArchitecture;
 using Spindle.Game.Data;
 using Spindle.Game.Elements;
-using Spindle.Game.UI.Toast;
 using Spindle.Host.Scenes;
+using Stagewise.Commands;
 using Stagewise.Components;
 
 namespace Spindle.Game.GamePlay.UI;
@@ -51,7 +51,7 @@ public sealed class PopupLoseLifeView : StagewiseUICanvas
         if (!LifeManager.UseLife())
         {
             var home = buttonGoHome;
-            LevelExit.Open<PopupRefillElement>(null, () => home?.SetActive(true), _ => home?.SetActive(true));
+            GameCommand.Add<PopupRefillElement>().OnCompleted(_ => home?.SetActive(true)).Build();
             return;
         }
         Surrender();

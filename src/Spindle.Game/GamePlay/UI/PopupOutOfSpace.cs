@@ -4,10 +4,10 @@ using Spindle.Game.Data;
 using Spindle.Game.Data.Item;
 using Spindle.Game.Elements;
 using Spindle.Game.GamePlay.Logic;
-using Spindle.Game.UI.Toast;
 using Spindle.Host.Diagnostics;
 using Spindle.Host.Scenes;
 using Spindle.Host.UI.Text;
+using Stagewise.Commands;
 using Stagewise.Components;
 
 namespace Spindle.Game.GamePlay.UI;
@@ -24,7 +24,6 @@ public sealed class PopupOutOfSpace : StagewiseUICanvas
     public const string TITLE = "Revive";
     public const string CONFIRM_TITLE = "Are you sure?";
     public const string SHOP_TYPE = "EndGame";
-    public const string NOT_ENOUGH = "Not enough coins!";
 
     public PlayerData? playerData;
     public InfoData? infoData;
@@ -76,7 +75,7 @@ public sealed class PopupOutOfSpace : StagewiseUICanvas
             Revive();
             return;
         }
-        LevelExit.Open<PopupShopElement>(PopupShopElement.Layout.Popup, static () => ToastManager.Dynamic(NOT_ENOUGH, AudioType.NotEnough));
+        GameCommand.Add<PopupShopElement>().ActiveData(PopupShopElement.Layout.Popup).Build();
     }
 
     public void Revive()
@@ -115,6 +114,6 @@ public sealed class PopupOutOfSpace : StagewiseUICanvas
         var ads = record is null ? 0 : record.fullAdsCount.Value + record.fullRewardCount.Value;
         GamePlayTracking._LoseGame((playerData?.LevelIndex() ?? 0) + 1, GamePlayManager.LOSE_REASON_OUT_OF_SPACE, ads);
         ReleaseCanvas();
-        LevelExit.Open<PopupLoseGameElement>(null);
+        GameCommand.Add<PopupLoseGameElement>().Build();
     }
 }

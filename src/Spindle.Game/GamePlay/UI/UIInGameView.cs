@@ -9,6 +9,7 @@ using Spindle.Host.Routines;
 using Spindle.Host.Scenes;
 using Spindle.Host.UI;
 using Spindle.Host.UI.Text;
+using Stagewise.Commands;
 using Stagewise.Components;
 using Time = Spindle.Host.Timing.Time;
 
@@ -123,11 +124,11 @@ public sealed class UIInGameView : StagewiseUICanvas
             useBoosterRect.AnchoredPosition = new Vector2(0f, BANNER_HIDDEN_Y - BANNER_SLIDE * p);
     }
 
-    /// <summary>The pause popup: the settings popup in its pause form (the quit popup's home form while there is none).</summary>
-    public void OnClick_Quit() =>
-        LevelExit.Open<PopupSettingElement>(true, static () => LevelExit.Open<PopupQuitLevelElement>(true));
+    /// <summary>The pause popup: the settings popup in its pause form.</summary>
+    public void OnClick_Quit() => GameCommand.Add<PopupSettingElement>().ActiveData(true).Build();
 
-    public void OnClick_RePlay() => LevelExit.Open<PopupQuitLevelElement>(false);
+    /// <summary>The quit popup in its replay form.</summary>
+    public void OnClick_RePlay() => GameCommand.Add<PopupQuitLevelElement>().ActiveData(false).Build();
 
     /// <summary>The board used the armed booster: the bars come back.</summary>
     public void OnUse() => targetProgress = 0f;

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Text.Json.Nodes;
+using Spindle.Game.Boot.Loading;
 using Spindle.Game.Elements;
 using Spindle.Game.GamePlay;
 using Spindle.Game.GamePlay.Data;
@@ -123,15 +124,16 @@ public sealed class LevelLifecycleRulesTests
         var run = new LevelRun(levelIndex: 2);
         var targets = new List<float>();
         var loading = run.Loading;
+        // The level's own steps, from where the loading screen left the bar once the level is built.
         run.Host.RunUntil(() =>
         {
-            if (targets.Count == 0 || targets[^1] != loading.TargetProgress())
+            if (run.Manager?.Logic is not null && (targets.Count == 0 || targets[^1] != loading.TargetProgress()))
                 targets.Add(loading.TargetProgress());
             return !loading.isShow && run.Manager?.Logic is not null;
         }, 3000);
         Assert.True(targets[^1] >= 1f);
         Assert.True(targets[^2] < 1f);
-        for (var i = 2; i < targets.Count; i++)
+        for (var i = 1; i < targets.Count; i++)
             Assert.Equal(0.1f, targets[i] - targets[i - 1], 3);
         run.Host.RunFor(1f);
         Assert.Equal(targets[^1], loading.TargetProgress());
@@ -159,7 +161,7 @@ public sealed class LevelLifecycleRulesTests
         }
     }
 
-    private static GameProgressLoading Screen(LevelRun run) => (GameProgressLoading)run.Loading;
+    private static PurloLoadingProgress Screen(LevelRun run) => (PurloLoadingProgress)run.Loading;
 
     [Fact]
     public void A_level_that_cannot_be_loaded_is_skipped_forward_with_a_notice_and_no_start_record()
@@ -206,6 +208,10 @@ public sealed class LevelLifecycleRulesTests
         var run = new LevelRun(levelIndex: 0);
         using var broken = new BrokenLevels(run, "{ not json", 0, 1, 2, 3, 4);
         using var log = Log.Capture();
+        // A flow without a main menu: its definition taken out once the flow has read its list.
+        Assert.True(run.Host.RunUntil(() => StagewiseRuntimeController.GetElements() is not null, 10));
+        var flow = StagewiseRuntimeController.GetElements()!;
+        flow.elements = Array.FindAll(flow.elements, e => e is not MainMenuElement);
 
         Assert.True(run.Host.RunUntil(() => Screen(run).NoticeText.StartsWith("Levels", StringComparison.Ordinal), 5000));
         // Long after: no loop, no level, the message still up.

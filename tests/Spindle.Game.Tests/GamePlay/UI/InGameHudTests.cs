@@ -4,6 +4,7 @@ using Spindle.Game.GamePlay;
 using Spindle.Game.GamePlay.Logic;
 using Spindle.Game.GamePlay.UI;
 using Spindle.Game.Scenes.Level;
+using Spindle.Game.UI.Setting;
 using Spindle.Host.Scenes;
 using Stagewise;
 using Stagewise.Commands;
@@ -13,7 +14,7 @@ namespace Spindle.Game.Tests.GamePlay.UI;
 /// <summary>The in-game HUD: what shows on which level, the booster buttons' counts, locks, requests and spending, the bars' slide.</summary>
 public sealed class InGameHudTests
 {
-    private sealed record Rig(LevelRun Run, StandInScreens Screens, GamePlayManager Manager, UIInGameView Hud)
+    private sealed record Rig(LevelRun Run, GamePlayManager Manager, UIInGameView Hud)
     {
         public BoosterButton Booster(ResourcesType type) => Array.Find(Hud.boosterButtons, b => b.financeType == type)!;
 
@@ -25,7 +26,6 @@ public sealed class InGameHudTests
     private static Rig Start(int levelIndex, int? tutorialShownAt = null)
     {
         var run = new LevelRun(levelIndex: levelIndex);
-        var screens = new StandInScreens(run).Add<PopupShopElement>().Add<PopupSettingElement>();
         if (tutorialShownAt is { } shown)
         {
             Assert.True(run.Host.RunUntil(() => run.Context.InfoData.data is not null, 600));
@@ -33,7 +33,7 @@ public sealed class InGameHudTests
         }
         var manager = run.RunUntilPlayable();
         var hud = (UIInGameView)FlowInfo.GetCanvas<InGameElement>()!;
-        return new Rig(run, screens, manager, hud);
+        return new Rig(run, manager, hud);
     }
 
     [Theory]
@@ -278,8 +278,7 @@ public sealed class InGameHudTests
 
         rig.Run.Press(rig.Hud.pauseButton);
         Assert.True(rig.Run.Host.RunUntil(() => LevelPopupSteps.IsOpen<PopupSettingElement>(), 60));
-        if (rig.Screens.StoodIn.Contains(typeof(PopupSettingElement)))
-            Assert.Equal(true, rig.Screens.Openings<PopupSettingElement>()[^1]);
+        Assert.Equal(PopupSettingView.PAUSE_TITLE, ((PopupSettingView)FlowInfo.GetCanvas<PopupSettingElement>()!).title!.Text);
         GameCommand.Release<PopupSettingElement>().Build();
         rig.Run.Host.RunFor(0.5f);
 

@@ -11,10 +11,9 @@ namespace Spindle.Game.Tests.GamePlay.UI;
 public sealed class LevelCompletedPopupTests
 {
     /// <summary>A won level <paramref name="completed"/> with the record's rating and days of play set; answers the open popup.</summary>
-    private static (LevelRun Run, StandInScreens Screens, GamePlayManager Won, PopupCompletedView Popup) Win(int completed, int rateCount = 0, int dayActive = 0, int? showX2From = null)
+    private static (LevelRun Run, GamePlayManager Won, PopupCompletedView Popup) Win(int completed, int rateCount = 0, int dayActive = 0, int? showX2From = null)
     {
         var run = new LevelRun(levelIndex: completed);
-        var screens = new StandInScreens(run).Add<PopupRateElement>().Add<MainMenuElement>();
         var manager = run.RunUntilPlayable();
         var record = run.Context.InfoData.data!;
         record.rateCount = rateCount;
@@ -24,7 +23,7 @@ public sealed class LevelCompletedPopupTests
         // Long enough for the simulated network to have its ads loaded.
         run.Host.RunFor(2f);
         manager.EndGame(true);
-        return (run, screens, manager, run.RunUntilPopup<PopupLevelCompletedElement, PopupCompletedView>());
+        return (run, manager, run.RunUntilPopup<PopupLevelCompletedElement, PopupCompletedView>());
     }
 
     private static double Coins(LevelRun run) => run.Context.Storage.PlayerData.Value().resources.GetValue(ResourcesType.Coin);
@@ -32,7 +31,7 @@ public sealed class LevelCompletedPopupTests
     [Fact]
     public void Opening_moves_the_player_to_the_next_level_and_gives_the_level_s_life_back()
     {
-        var (run, _, _, _) = Win(3);
+        var (run, _, _) = Win(3);
         Assert.Equal(4, run.Context.LevelIndex.Value);
         Assert.InRange(Spindle.Game.Core.LifeSystem.LifeManager.GetData()!.currentLives, 5, 5);
     }
@@ -48,7 +47,7 @@ public sealed class LevelCompletedPopupTests
     [InlineData(20, 0, 1, false, true, true, false)] // past 14 the interstitial comes on every later day
     public void The_plain_claim_asks_for_a_rating_shows_an_interstitial_and_goes_on_as_the_level_demands(int completed, int rateCount, int dayActive, bool rating, bool interstitial, bool menu, bool showPopupAds)
     {
-        var (run, screens, won, popup) = Win(completed, rateCount, dayActive);
+        var (run, won, popup) = Win(completed, rateCount, dayActive);
         var before = Coins(run);
         MainMenuElement.ShowPopupAds = false;
 
@@ -64,13 +63,11 @@ public sealed class LevelCompletedPopupTests
         Assert.Equal(interstitial, run.WatchAd(maxFrames: 30));
         Assert.Equal(showPopupAds, MainMenuElement.ShowPopupAds);
         if (menu)
-            Assert.True(run.Host.RunUntil(() => LevelPopupSteps.IsOpen<MainMenuElement>() || (run.Manager is { } m && m != won && m.Logic is not null), 2000), "neither the main menu nor a level opened");
+            run.RunUntilMainMenu();
         else
             run.RunUntilPlayable(after: won);
         Assert.Equal(before + PopupCompletedView.REWARD, Coins(run));
         Assert.Equal(completed + 1, run.Context.LevelIndex.Value);
-        if (menu && screens.StoodIn.Contains(typeof(MainMenuElement)))
-            Assert.True(LevelPopupSteps.IsOpen<MainMenuElement>());
         Assert.False(LevelPopupSteps.IsOpen<PopupLevelCompletedElement>());
     }
 
@@ -81,14 +78,14 @@ public sealed class LevelCompletedPopupTests
     [InlineData(3, 3, true)]
     public void The_double_claim_shows_from_the_remote_level_on(int completed, int? showX2From, bool shown)
     {
-        var (_, _, _, popup) = Win(completed, rateCount: 5, showX2From: showX2From);
+        var (_, _, popup) = Win(completed, rateCount: 5, showX2From: showX2From);
         Assert.Equal(shown, popup.adsButton!.ActiveSelf);
     }
 
     [Fact]
     public void The_double_claim_pays_twice_the_coins_after_the_rewarded_ad()
     {
-        var (run, _, won, popup) = Win(10, rateCount: 5);
+        var (run, won, popup) = Win(10, rateCount: 5);
         var before = Coins(run);
 
         run.Press(popup.claimX2Button);
@@ -106,7 +103,7 @@ public sealed class LevelCompletedPopupTests
     [InlineData("double", "double")]
     public void Claims_made_twice_pay_once(string first, string second)
     {
-        var (run, _, won, popup) = Win(10, rateCount: 5);
+        var (run, won, popup) = Win(10, rateCount: 5);
         var before = Coins(run);
         using var log = Log.Capture();
 
@@ -127,7 +124,7 @@ public sealed class LevelCompletedPopupTests
     [Fact]
     public void The_back_key_does_not_leave_the_popup()
     {
-        var (_, _, _, popup) = Win(3);
+        var (_, _, popup) = Win(3);
         popup.OnKeyBack();
         Assert.True(LevelPopupSteps.IsOpen<PopupLevelCompletedElement>());
         Assert.False(popup.IsClaiming);

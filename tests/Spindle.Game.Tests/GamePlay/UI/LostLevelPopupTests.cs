@@ -4,6 +4,8 @@ using Spindle.Game.Storage;
 using Spindle.Game.Elements;
 using Spindle.Game.GamePlay;
 using Spindle.Game.GamePlay.UI;
+using Spindle.Game.UI.Shop;
+using Stagewise;
 using Stagewise.Commands;
 
 namespace Spindle.Game.Tests.GamePlay.UI;
@@ -13,7 +15,7 @@ public sealed class LostLevelPopupTests
 {
     private const double LIVES = 0.01;
 
-    private sealed record Rig(LevelRun Run, StandInScreens Screens, GamePlayManager Manager)
+    private sealed record Rig(LevelRun Run, GamePlayManager Manager)
     {
         public double Coins
         {
@@ -44,8 +46,7 @@ public sealed class LostLevelPopupTests
     private static Rig Start(int levelIndex = 2, double coins = 400, double lives = 5)
     {
         var run = new LevelRun(levelIndex: levelIndex);
-        var screens = new StandInScreens(run).Add<PopupShopElement>().Add<PopupRefillElement>().Add<MainMenuElement>().Add<PopupSettingElement>();
-        var rig = new Rig(run, screens, run.RunUntilPlayable()) { Coins = coins, Lives = lives };
+        var rig = new Rig(run, run.RunUntilPlayable()) { Coins = coins, Lives = lives };
         return rig;
     }
 
@@ -65,8 +66,8 @@ public sealed class LostLevelPopupTests
         Assert.Equal(!revived, LevelPopupSteps.IsOpen<PopupOutOfSpaceElement>());
         Assert.Equal(!revived, LevelPopupSteps.IsOpen<PopupShopElement>());
         Assert.Equal(revived, rig.Run.LevelTracks().Exists(t => t.StartsWith("action_name=_revive revive_type=coin level=3 ", StringComparison.Ordinal)));
-        if (!revived && rig.Screens.StoodIn.Contains(typeof(PopupShopElement)))
-            Assert.Equal(PopupShopElement.Layout.Popup, rig.Screens.Openings<PopupShopElement>()[^1]);
+        if (!revived)
+            Assert.Equal(PopupShopElement.Layout.Popup, ((PopupShopView)FlowInfo.GetCanvas<PopupShopElement>()!).layout);
     }
 
     [Fact]
@@ -159,7 +160,7 @@ public sealed class LostLevelPopupTests
         {
             rig.Run.Host.RunFor(0.5f);
             Assert.True(LevelPopupSteps.IsOpen<PopupLoseGameElement>());
-            Assert.Equal(rig.Screens.StoodIn.Contains(typeof(PopupRefillElement)) || LevelPopupSteps.IsOpen<PopupRefillElement>(), LevelPopupSteps.IsOpen<PopupRefillElement>());
+            Assert.True(LevelPopupSteps.IsOpen<PopupRefillElement>());
             Assert.Same(rig.Manager, rig.Run.Manager);
         }
         Assert.InRange(rig.Lives, after, after + LIVES);

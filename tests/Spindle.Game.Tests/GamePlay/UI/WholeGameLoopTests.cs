@@ -6,6 +6,7 @@ using Spindle.Game.GamePlay;
 using Spindle.Game.GamePlay.UI;
 using Spindle.Game.Scenes.Level;
 using Spindle.Game.Storage;
+using Spindle.Game.UI;
 using Spindle.Host.Diagnostics;
 using Xunit.Abstractions;
 
@@ -15,7 +16,7 @@ namespace Spindle.Game.Tests.GamePlay.UI;
 public sealed class WholeGameLoopTests(ITestOutputHelper output)
 {
     private const int LEVELS = 30;
-    private const int MAX_FRAMES = 120_000;
+    private const int MAX_FRAMES = 160_000;
 
     /// <summary>What the player does besides playing each level (index from 0).</summary>
     private static ScriptedPlayer.Plan PlanFor(int index) => (index + 1) switch
@@ -36,10 +37,10 @@ public sealed class WholeGameLoopTests(ITestOutputHelper output)
     public void Thirty_levels_are_played_in_a_row_through_the_hud_and_the_popups()
     {
         var run = new LevelRun(levelIndex: null, seed: 7);
-        new StandInScreens(run).Add<PopupRateElement>().Add<PopupRefillElement>().Add<PopupShopElement>();
         var player = new ScriptedPlayer(run, PlanFor);
         using var log = Log.Capture();
         var dayActiveSet = false;
+        var started = Spindle.Host.Timing.Time.RealtimeSinceStartup;
         var frames = 0;
         GamePlayManager? last = null;
         // Until the level after the thirtieth is playable: the last reward is taken and paid by then.
@@ -58,7 +59,7 @@ public sealed class WholeGameLoopTests(ITestOutputHelper output)
             run.Host.Step();
             frames++;
         }
-        output.WriteLine($"{LEVELS} levels in {frames} frames; {Paid(run, PopupCompletedView.PLACEMENT)} plain and {Paid(run, PopupCompletedView.PLACEMENT_X2)} doubled rewards, {player.Revives} revives, {player.Retries} retries, {player.Replays} replays, {player.AdsWatched} ads");
+        output.WriteLine($"{LEVELS} levels in {frames} frames; {Paid(run, PopupCompletedView.PLACEMENT)} plain and {Paid(run, PopupCompletedView.PLACEMENT_X2)} doubled rewards, {player.Revives} revives, {player.Retries} retries, {player.Replays} replays, {player.MenuPlays} plays from the menu, {player.RefillsBought} refills, {player.AdsWatched} ads");
         foreach (var step in player.Steps)
             output.WriteLine(step);
 
@@ -76,15 +77,16 @@ public sealed class WholeGameLoopTests(ITestOutputHelper output)
         Assert.Equal(LEVELS, Paid(run, PopupCompletedView.PLACEMENT) + Paid(run, PopupCompletedView.PLACEMENT_X2));
         Assert.True(Paid(run, PopupCompletedView.PLACEMENT_X2) >= 1, "no doubled reward was paid");
         var coins = 400 + PopupCompletedView.REWARD * Paid(run, PopupCompletedView.PLACEMENT) + PopupCompletedView.REWARD_X2 * Paid(run, PopupCompletedView.PLACEMENT_X2)
-            - BoosterRows.PACK * BoosterRows.PRICE * player.PacksBought.Values.Sum() - PopupOutOfSpace.PRICE * player.Revives;
+            - BoosterRows.PACK * BoosterRows.PRICE * player.PacksBought.Values.Sum() - PopupOutOfSpace.PRICE * player.Revives
+            - PopupRefillView.REFILL_PRICE * player.RefillsBought;
         Assert.Equal(coins, wallet.GetValue(ResourcesType.Coin));
         foreach (var type in new[] { ResourcesType.Tongs, ResourcesType.BagUp, ResourcesType.Shuffle })
             Assert.Equal(1 + BoosterRows.PACK * player.PacksBought.GetValueOrDefault(type) - uses.GetValueOrDefault(type), wallet.GetValue(type));
 
-        // Lives: each retry and replay cost one; each win gave one back; no time passed to regenerate any.
+        // Lives: the ledger's count, and at most what the time played regenerated on top of it.
         var lives = LifeManager.GetData()!.currentLives;
-        Assert.InRange(lives, 0, LifeManager.MaxLives);
-        Assert.Equal(player.ExpectedLives, lives, 6);
+        var regenerated = (Spindle.Host.Timing.Time.RealtimeSinceStartup - started) * LifeManager.RECOVERY_PER_SECONDS;
+        Assert.InRange(lives, Math.Max(player.ExpectedLives, 0) - 1e-6, Math.Min(player.ExpectedLives + regenerated, LifeManager.MaxLives) + 1e-6);
 
         // The saved document: the level reached, the wallet and the lives as they are now.
         run.Context.Storage.Save();

@@ -11,7 +11,7 @@ using Stagewise.Loading;
 
 namespace Spindle.Game.Tests.Boot;
 
-public sealed class ProgressBootTests : IDisposable
+public sealed class SavedProgressStartTests : IDisposable
 {
     public void Dispose()
     {
@@ -52,7 +52,7 @@ public sealed class ProgressBootTests : IDisposable
     }
 
     [Fact]
-    public void A_won_level_is_saved_as_its_reward_is_taken_and_the_next_start_opens_the_next_one()
+    public void A_won_level_is_saved_as_its_reward_is_taken_and_the_next_start_offers_the_next_one()
     {
         var prefs = Saved(3, 400);
         var run = new LevelRun(levelIndex: null, prefs: prefs);
@@ -70,8 +70,10 @@ public sealed class ProgressBootTests : IDisposable
         // The next attempt's life is counted as the level opens.
         Assert.InRange(LifeManager.GetData()!.currentLives, 4, 4 + LIVES);
 
+        // Levels have been played: the next start opens the main menu, on the next level.
         var next = new LevelRun(levelIndex: null, prefs: prefs);
-        Assert.Equal(4, next.RunUntilPlayable().LevelIndex);
+        next.RunUntilMainMenu();
+        Assert.Equal(4, next.Context.LevelIndex.Value);
     }
 
     [Fact]
