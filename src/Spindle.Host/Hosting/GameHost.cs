@@ -6,6 +6,7 @@ using Spindle.Host.Rendering;
 using Spindle.Host.Routines;
 using Spindle.Host.Scenes;
 using Spindle.Host.Timing;
+using Spindle.Host.UI;
 
 namespace Spindle.Host.Hosting;
 
@@ -126,14 +127,16 @@ public sealed class GameHost
     public FrameSplits? Splits { get; set; }
 
     /// <summary>
-    /// After a level or screen is built: room in the frame's lists for as many objects again, so what play
-    /// brings in and out (pooled items, effects, sounds) allocates nothing.
+    /// After a level or screen is built: room in the frame's lists for as many objects again and the
+    /// hidden images' meshes built, so what play brings in and out (pooled items, effects, sounds,
+    /// banners) allocates nothing.
     /// </summary>
     public void ReserveHeadroom()
     {
         SceneManager.World.ReserveHeadroom();
         GetSystem<RenderSystem>()?.ReserveHeadroom();
         AudioSystem.Current.ReserveHeadroom();
+        Graphic.WarmMeshes();
     }
 
     public void RunFrames(int frames, float unscaledDelta = DEFAULT_STEP)
