@@ -1,5 +1,6 @@
 using Spindle.Game.Advertising.Simulation;
 using Spindle.Game.Elements;
+using Spindle.Game.GamePlay;
 using Spindle.Game.GamePlay.Logic;
 using Spindle.Game.PerformanceTracker;
 using Spindle.Host.Timing;
@@ -37,11 +38,7 @@ public sealed class LevelAllocationTests(ITestOutputHelper output) : IClassFixtu
     [InlineData(3)]
     public void No_frame_of_an_auto_played_largest_level_allocates_after_the_first_pick(int seed)
     {
-        var largest = LevelRun.LargestAuthoredLevel();
-        var run = new LevelRun(levelIndex: largest - 1, autoPlay: false, seed: seed);
-        var manager = run.RunUntilPlayable();
-        Assert.Equal(largest, manager.LevelInfo.address);
-        run.Host.RunFor(AD_START_SECONDS);
+        var (run, manager, largest) = OpenLargest(seed);
         manager.AutoPlay();
         var startWool = LogicManager.WoolCount;
         Assert.True(run.Host.RunUntil(() => LogicManager.WoolCount < startWool, MAX_FRAMES), "auto play never picked an item");
@@ -74,18 +71,16 @@ public sealed class LevelAllocationTests(ITestOutputHelper output) : IClassFixtu
 
     /// <summary>
     /// The same level tapped through the pointer as a player taps (the board's click handler, the UI's
-    /// event system, the haptics of each tap), until it ends or the pick-up row fills; the tap
-    /// chooser runs between frames and is not counted.
+    /// event system, the haptics of each tap), at the normal speed, until it ends, the out-of-space popup
+    /// opens or the ad banner first refreshes (the simulated ad network's refresh and its records are not
+    /// play); the tap chooser runs between frames and is not counted.
     /// </summary>
     [Theory]
     [InlineData(1)]
     [InlineData(2)]
     public void No_frame_of_the_largest_level_tapped_by_pointer_allocates_after_the_first_tap(int seed)
     {
-        var largest = LevelRun.LargestAuthoredLevel();
-        var run = new LevelRun(levelIndex: largest - 1, autoPlay: false, seed: seed);
-        var manager = run.RunUntilPlayable();
-        run.Host.RunFor(AD_START_SECONDS);
+        var (run, manager, largest) = OpenLargest(seed);
         var startWool = LogicManager.WoolCount;
         for (var i = 0; i < MAX_FRAMES && LogicManager.WoolCount == startWool; i++)
         {
@@ -112,6 +107,17 @@ public sealed class LevelAllocationTests(ITestOutputHelper output) : IClassFixtu
         output.WriteLine($"level asset {largest}, seed {seed}: {taps} taps over {frames} frames, {allocating.Count} allocating");
         Assert.True(taps > 30, $"only {taps} taps");
         Assert.True(allocating.Count == 0, string.Join("; ", allocating.Take(20)));
+    }
+
+    /// <summary>The largest level playable, with the ad network's start-up behind it.</summary>
+    private static (LevelRun Run, GamePlayManager Manager, int Largest) OpenLargest(int seed)
+    {
+        var largest = LevelRun.LargestAuthoredLevel();
+        var run = new LevelRun(levelIndex: largest - 1, autoPlay: false, seed: seed);
+        var manager = run.RunUntilPlayable();
+        Assert.Equal(largest, manager.LevelInfo.address);
+        run.Host.RunFor(AD_START_SECONDS);
+        return (run, manager, largest);
     }
 
     /// <summary>The largest level played once through by auto play in this process.</summary>
