@@ -16,7 +16,7 @@ public sealed class AudioClip
     {
         Name = name;
         Path = path;
-        Data = data;
+        this.data = data;
         Channels = info.Channels;
         Frequency = info.Frequency;
         Samples = info.Samples;
@@ -28,8 +28,26 @@ public sealed class AudioClip
     /// <summary>The file the sound came from; null for a clip made in code.</summary>
     public string? Path { get; }
 
-    /// <summary>The file's bytes (or a silent WAV for a clip made in code).</summary>
-    public byte[]? Data { get; private set; }
+    private byte[]? data;
+
+    /// <summary>
+    /// The file's bytes (or a silent WAV for a clip made in code). Once a backend holds the decoded sound they
+    /// are let go, so a sound is not kept twice; asked for again, they are read again from the file.
+    /// </summary>
+    public byte[]? Data => data ??= Path is null ? null : ReadAgain(Path);
+
+    private static byte[]? ReadAgain(string path)
+    {
+        try
+        {
+            return File.ReadAllBytes(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            Log.Warning($"Audio clip could not be read again: {path} ({e.Message})");
+            return null;
+        }
+    }
 
     /// <summary>".wav" or ".ogg": how <see cref="Data"/> is encoded.</summary>
     public string FileType => Path is not null && Path.EndsWith(".ogg", StringComparison.OrdinalIgnoreCase) ? ".ogg" : ".wav";
@@ -91,6 +109,8 @@ public sealed class AudioClip
         {
             loadedBy = backend;
             sound = backend.LoadSound(this);
+            if (sound != 0 && Path is not null)
+                data = null;
         }
         return sound;
     }
