@@ -110,6 +110,9 @@ public static class SortingOrders
 
     // ---- Screen canvases, above the world ----
 
+    /// <summary>The combo banner over the board: over the HUD (the flow's first screen, at 0), under every popup (5 and up).</summary>
+    public const int COMBO_BANNER = 1;
+
     /// <summary>The tutorial's target canvas and its hand, just over the canvas of what they point at.</summary>
     public const int TUTORIAL_TARGET_OFFSET = 1;
 

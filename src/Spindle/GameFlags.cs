@@ -44,5 +44,8 @@ public sealed class GameFlags
     /// <summary>The scripted answer to the store's purchase sheet (headless always; in the window when given).</summary>
     public bool? BuyAnswer { get; set; }
 
+    /// <summary>Open this level popup (or booster view) once the level is playable (see <see cref="LevelPopupPreview.NAMES"/>).</summary>
+    public string? ShowLevelPopup { get; set; }
+
     public bool NeedsTapScript => Taps.Length > 0 || AutoTaps || StopAfterEnd >= 0;
 }

@@ -8,7 +8,7 @@ namespace Spindle;
 /// <summary>The executable's command line.</summary>
 public static class LaunchOptions
 {
-    public const string USAGE = "usage: Spindle [--frames N] [--screenshot FILE] [--headless] [--safe-area TOP,BOTTOM] [--banner PIXELS] [--level N] [--level-test N] [--show-debug code|panel|ads] [--autoplay] [--taps X,Y;X,Y...|auto] [--seed N] [--stop-at-end FRAMES] [--test-scene] [--offline] [--show-ad interstitial|reward|app-open] [--buy PRODUCT] [--buy-answer buy|cancel] [--show-popup NAME] [--verbose]";
+    public const string USAGE = "usage: Spindle [--frames N] [--screenshot FILE] [--headless] [--safe-area TOP,BOTTOM] [--banner PIXELS] [--level N] [--level-test N] [--show-debug code|panel|ads] [--autoplay] [--taps X,Y;X,Y...|auto] [--seed N] [--stop-at-end FRAMES] [--test-scene] [--offline] [--show-ad interstitial|reward|app-open] [--buy PRODUCT] [--buy-answer buy|cancel] [--show-popup NAME] [--show-level-popup NAME] [--verbose]";
 
     /// <summary>Reads the flags; null (after one log line) when they are not understood.</summary>
     public static DesktopOptions? Parse(string[] args) => Parse(args, out _);
@@ -47,6 +47,9 @@ public static class LaunchOptions
                     break;
                 case "--show-popup" when PopupPreview.ParseName(value) is { } popup:
                     game.ShowPopup = popup;
+                    break;
+                case "--show-level-popup" when LevelPopupPreview.ParseName(value) is { } levelPopup:
+                    game.ShowLevelPopup = levelPopup;
                     break;
                 case "--level" when TryInt(value, out var level):
                     if (level < 1 || level > MAX_LEVEL)

@@ -73,6 +73,12 @@ static void Start(GameHost host, IRenderBackend backend, GameFlags game)
         GameObject.DontDestroyOnLoad(preview);
         preview.AddComponent<AdPreview>().format = adFormat;
     }
+    if (game.ShowLevelPopup is { } levelPopup)
+    {
+        var preview = new GameObject("Level Popup Preview");
+        GameObject.DontDestroyOnLoad(preview);
+        preview.AddComponent<LevelPopupPreview>().popup = levelPopup;
+    }
     if (game.Buy is { } product)
     {
         var preview = new GameObject("Purchase Preview");

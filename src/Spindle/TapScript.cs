@@ -1,4 +1,5 @@
 using Spindle.Game.GamePlay;
+using Spindle.Game.GamePlay.Data;
 using Spindle.Game.GamePlay.Logic;
 using Spindle.Host.Diagnostics;
 using Spindle.Host.Hosting;
@@ -30,6 +31,7 @@ public sealed class TapScript : Component
     private GamePlayManager? reported;
     private int lastWool = -1;
     private int picked;
+    private readonly PopupScript popups = new();
 
     /// <summary>Reads "x,y;x,y;…" (columns from the left, rows from the bottom) or "auto" (empty list); null when malformed (the caller reports it).</summary>
     public static (int X, int Y)[]? Parse(string? text)
@@ -62,6 +64,9 @@ public sealed class TapScript : Component
             WatchEnd();
             return;
         }
+        // Playing on: the popups that end a level, and those a level opens, are pressed as a player would.
+        if (auto && popups.Step())
+            return;
         if (ended)
             return;
         if (next >= taps.Length && !auto)
@@ -78,6 +83,12 @@ public sealed class TapScript : Component
         wait = INTERVAL;
         if (auto)
         {
+            // An armed thread roll is used as a player would: on a cell, through the grid.
+            if (manager.woolGridManager is { CurrentBoosterType: BoosterType.ThreadRoll } rollGrid && ThreadRollCell(manager.Logic) is { } roll)
+            {
+                rollGrid.OnClick(rollGrid.GetGridSlot(roll.x, roll.y).Transform.Position);
+                return;
+            }
             manager.Logic.AutoPickUpUpdate();
             return;
         }
@@ -88,6 +99,20 @@ public sealed class TapScript : Component
             return;
         }
         grid.OnClick(grid.GetGridSlot(x, y).Transform.Position);
+    }
+
+    /// <summary>A wool the thread roll can take: nothing on it but burying or hiding.</summary>
+    private static Vector2Int? ThreadRollCell(LogicManager logic)
+    {
+        for (var x = 0; x < logic.Width; x++)
+        {
+            for (var y = logic.Height - 1; y >= 0; y--)
+            {
+                if (logic.Get(x, y) is WoolSlot wool && !EffectCondition.IsThreadRollLockPickUp(wool))
+                    return new Vector2Int(x, y);
+            }
+        }
+        return null;
     }
 
     /// <summary>The corner cells' screen places when a level becomes playable; a line for each item picked.</summary>

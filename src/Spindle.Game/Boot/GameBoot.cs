@@ -14,6 +14,7 @@ using Spindle.Game.PerformanceTracker;
 using Spindle.Game.Purchasing.Store;
 using Spindle.Game.Scenes.Popups;
 using Spindle.Game.Scenes;
+using Spindle.Game.Scenes.Level;
 using Spindle.Game.UI.Components;
 using Spindle.Game.UI.Shop;
 using Spindle.Game.UI.Toast;
@@ -148,7 +149,7 @@ public static class GameBoot
         var inGame = DataAsset.Create<InGameElement>(nameof(InGameElement));
         inGame.reference = new AssetReferenceElement(nameof(InGameElement));
         inGame.releaseMode = ElementReleaseMode.RELEASE_ON_CLOSE;
-        Catalogue.RegisterTemplate(nameof(InGameElement), InGameTemplate.Build(context));
+        Catalogue.RegisterTemplate(nameof(InGameElement), InGameTemplate.Build(context, inGame));
 
         var mainMenu = DataAsset.Create<MainMenuElement>(nameof(MainMenuElement));
         mainMenu.reference = new AssetReferenceElement(MainMenuScene.NAME, isScene: true);
@@ -159,7 +160,7 @@ public static class GameBoot
         // Built the first time the shop opens: start-up does not wait for its cards.
         Catalogue.RegisterTemplate(nameof(PopupShopElement), () => ShopTemplate.Build(context, shop));
 
-        manager.elementCollection.elements = [loading, gamePlay, inGame, mainMenu, shop, .. SharedPopups.Register(context)];
+        manager.elementCollection.elements = [loading, gamePlay, inGame, mainMenu, shop, .. SharedPopups.Register(context), .. LevelPopups.Register(context)];
         Catalogue.RegisterAsset(PackagePath.ManagerPath(PackagePath.PathType.ProjectPath), manager);
     }
 }

@@ -1,13 +1,11 @@
 using System.Numerics;
 using Spindle.Game.Core.AudioSystem;
-using Spindle.Game.Core.LifeSystem;
 using Spindle.Game.Core.ScriptableArchitecture;
 using Spindle.Game.Data;
 using Spindle.Game.Elements;
 using Spindle.Game.GamePlay.Data;
 using Spindle.Game.GamePlay.Grid;
 using Spindle.Game.GamePlay.Logic;
-using Spindle.Game.Storage;
 using Spindle.Host.Assets;
 using Spindle.Host.Diagnostics;
 using Spindle.Host.Prefs;
@@ -37,14 +35,10 @@ public sealed class GamePlayManager : Component, IRevive, ILogicAudio
     public const int MUSIC_TRACK = 1;
     public const float FAKE_PROGRESS_STEP = 0.1f;
     public const float FAKE_PROGRESS_INTERVAL = 0.1f;
-    /// <summary>Seconds the ended board stays up before the next level opens (no popups yet).</summary>
-    public const float END_HOLD = 1.2f;
     /// <summary>Levels that may fail to load in a row before play gives up and goes to the main menu.</summary>
     public const int MAX_FAILED_LEVELS = 5;
     /// <summary>Real seconds the player is given to read why a level is skipped.</summary>
     public const float NOTICE_TIME = 2f;
-    /// <summary>From this level index on, a completed level leads to the main menu rather than straight on.</summary>
-    public const int LEVEL_MAIN_MENU = 14;
 
     public static bool IsAutoPlay { get => GameState.Current.IsAutoPlay; set => GameState.Current.IsAutoPlay = value; }
     public static bool CanShowTutorial { get => GameState.Current.CanShowTutorial; set => GameState.Current.CanShowTutorial = value; }
@@ -54,8 +48,6 @@ public sealed class GamePlayManager : Component, IRevive, ILogicAudio
     /// <summary>Levels that failed to load in a row, kept across the scene reloads between them.</summary>
     public IntVariable? failedLevels;
     public InfoData? infoData;
-    /// <summary>The saved record; leaving a completed level saves it.</summary>
-    public GameStorage? gameStorage;
     public WoolGridManager? woolGridManager;
     public PickUpManager? pickUpManager;
     public ConveyorManager? conveyorManager;
@@ -262,9 +254,7 @@ public sealed class GamePlayManager : Component, IRevive, ILogicAudio
         if (isWin)
         {
             GamePlayTracking._WinGame(LevelIndex + 1, AdsCount());
-            if (!FlowElements.Has<PopupLevelCompletedElement>())
-                CompleteLevel();
-            OpenPopup<PopupLevelCompletedElement>(null, "the next level", PlayCompletedLevelsNext);
+            GameCommand.Add<PopupLevelCompletedElement>().Build();
             return;
         }
         if (ReviveIndex() >= 0)
@@ -277,67 +267,14 @@ public sealed class GamePlayManager : Component, IRevive, ILogicAudio
             return;
         }
         GamePlayTracking._LoseGame(LevelIndex + 1, LOSE_REASON_OUT_OF_SPACE, AdsCount());
-        OpenPopup<PopupLoseGameElement>(null, "the same level again", TryAgain);
+        GameCommand.Add<PopupLoseGameElement>().Build();
     }
 
-    private void OpenOutOfSpace() => OpenPopup<PopupOutOfSpaceElement>(this, "the same level again", TryAgain);
-
-    /// <summary>
-    /// The level-completed popup's bookkeeping while it does not exist, done as the level is won so that
-    /// quitting on the ended board keeps it: the next level, the level's life given back, the record saved.
-    /// </summary>
-    private void CompleteLevel()
+    /// <summary>The out-of-space popup revives through this level.</summary>
+    private void OpenOutOfSpace()
     {
-        var completed = LevelIndex + 1;
-        if (gameStorage is not { } storage)
-        {
-            levelIndex?.SetValue(completed);
-            return;
-        }
-        storage.PlayerData.LevelCompleted();
-        Log.Info(storage.Save()
-            ? $"Level {completed} completed; progress saved."
-            : $"Level {completed} completed; progress could not be saved.");
-    }
-
-    /// <summary>After the completed level: below <see cref="LEVEL_MAIN_MENU"/> the next attempt's life is counted.</summary>
-    private void PlayCompletedLevelsNext()
-    {
-        if (LevelIndex < LEVEL_MAIN_MENU)
-            LifeManager.RefreshTimeOff();
-        OpenLevel(LevelIndex);
-    }
-
-    /// <summary>The lose popup's "try again" while it does not exist: an attempt costs a life.</summary>
-    private void TryAgain()
-    {
-        // The refill popup is not built yet: with no life left the level is played again all the same.
-        if (!LifeManager.UseLife())
-            Log.Info("No life left for another try; there is no refill popup yet, so the level is played again anyway");
-        LifeManager.RefreshTimeOff();
-        Replay();
-    }
-
-    /// <summary>
-    /// Opens the popup when the flow knows it; until then goes straight on as the popup would, after a
-    /// short hold so the player sees how the level ended.
-    /// </summary>
-    private void OpenPopup<T>(object? data, string instead, Action fallback) where T : StagewiseElement
-    {
-        if (FlowElements.Has<T>())
-        {
-            GameCommand.Add<T>().ActiveData(data).Build();
-            return;
-        }
-        Log.Info(typeof(T).Name + " is not in the flow yet; opening " + instead);
-        HoldThen(fallback).Forget();
-    }
-
-    private async HostTask HoldThen(Action next)
-    {
-        await HostTask.Delay(END_HOLD);
         if (IsAlive)
-            next();
+            GameCommand.Add<PopupOutOfSpaceElement>().ActiveData(this).Build();
     }
 
     private void AutoPlayEndGame(bool win)
@@ -398,15 +335,10 @@ public sealed class GamePlayManager : Component, IRevive, ILogicAudio
     /// <summary>After a win: the level index is endless, so past the authored levels the blocks are drawn.</summary>
     private void PlayNextLevel() => OpenLevel(LevelIndex + 1);
 
-    private void Replay() => OpenLevel(LevelIndex);
-
     /// <summary>Reopens level play on <paramref name="index"/> (0 or more) behind the progress loading screen.</summary>
     public void OpenLevel(int index)
     {
         levelIndex?.SetValue(Math.Max(index, 0));
-        var loading = GameCommand.LoadingOn((int)LoadingType.Progress) as ProgressLoading;
-        GameCommand.Release<InGameElement>().Build();
-        GameCommand.Release<GamePlayElement>().Build();
-        ScreenOpening.Open<GamePlayElement>(new GamePlayElement.ActiveData { loading = loading }, loading);
+        UI.LevelExit.ToLevel(refreshLives: false);
     }
 }

@@ -17,13 +17,13 @@ namespace Spindle.Game.Scenes;
 public sealed class BoardViews
 {
     /// <summary>Regions of the 1080×2280 canvas in pixels measured down from its top.</summary>
-    public const float CONVEYOR_TOP = 330f;
-    public const float CONVEYOR_HEIGHT = 640f;
-    public const float PICK_UP_TOP = 1000f;
+    public const float CONVEYOR_TOP = 300f;
+    public const float CONVEYOR_HEIGHT = 520f;
+    public const float PICK_UP_TOP = 845f;
     public const float PICK_UP_HEIGHT = 230f;
-    public const float GRID_TOP = 1290f;
-    /// <summary>The grid reaches down to this far above the view's bottom, which a banner raises.</summary>
-    public const float GRID_BOTTOM = 60f;
+    public const float GRID_TOP = 1135f;
+    /// <summary>The grid reaches down to this far above the view's bottom (which a banner raises), over the HUD's booster tray.</summary>
+    public const float GRID_BOTTOM = 320f;
     public const float SIDE_MARGIN = 40f;
 
     public const float SLOT_MAX_SIZE = 1.25f;

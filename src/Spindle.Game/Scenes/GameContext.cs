@@ -7,6 +7,7 @@ using Spindle.Game.GamePlay;
 using Spindle.Game.GamePlay.Data;
 using Spindle.Game.GamePlay.Graphics;
 using Spindle.Game.GamePlay.Logic;
+using Spindle.Game.GamePlay.UI;
 using Spindle.Game.Scenes.Popups;
 using Spindle.Game.Storage;
 using Spindle.Host.Assets;
@@ -30,6 +31,10 @@ public sealed class GameContext
     public ScriptableEventUseBooster ThreadRoll { get; } = DataAsset.Create<ScriptableEventUseBooster>("Thread Roll Channel");
     public ScriptableEventUseBooster MixUp { get; } = DataAsset.Create<ScriptableEventUseBooster>("Mix Up Channel");
     public ActiveEffectEvent BoardEffects { get; } = DataAsset.Create<ActiveEffectEvent>("Board Effect Channel");
+
+    // The HUD's boosters and the card of their unlock tutorial.
+    public BoosterConfigs Boosters { get; } = Level.BoosterRows.Create();
+    public BoosterTutorialData BoosterTutorial { get; } = DataAsset.Create<BoosterTutorialData>("Booster Tutorial Data");
 
     private BoardTemplates? board;
     private EconomicEventChannel? economy;

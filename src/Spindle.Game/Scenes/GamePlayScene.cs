@@ -26,6 +26,7 @@ public static class GamePlayScene
         var camera = AddCamera();
         new Node("Update Manager") { Components = [new UpdateManagerRunner()] }.Build();
         var views = BoardViews.Build(context, camera);
+        var combo = Level.ComboBanner.Build();
 
         GamePlayManager manager;
         new Node("Game Play Manager")
@@ -37,7 +38,6 @@ public static class GamePlayScene
                     levelIndex = context.LevelIndex,
                     failedLevels = context.FailedLevels,
                     infoData = context.InfoData,
-                    gameStorage = context.Storage,
                     woolGridManager = views.Grid,
                     pickUpManager = views.PickUp,
                     conveyorManager = views.Conveyors,
@@ -48,6 +48,7 @@ public static class GamePlayScene
                     levelDataInfo = context.LevelDataInfo,
                     sortAudio = context.Audio.Cue("sort"),
                     loseAudio = context.Audio.Cue("lose"),
+                    comboGraphic = combo,
                 },
             ],
         }.Build();

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Spindle.Host.Rendering;
 using Spindle.Host.Scenes;
 using Spindle.Host.Tweening;
 using Spindle.Host.UI;
@@ -27,6 +28,8 @@ public sealed class GameTutorialManager : StagewiseUICanvas
     public Narrator? narrator;
     public RectTransform[] otherObjects = [];
     public Canvas? handCanvas;
+    /// <summary>The tap area round the hand; a tap on it ends the step.</summary>
+    public Panecraft.ExButton? handButton;
 
     private TutorialActiveData? activeData;
     private Tween? maskTween;
@@ -46,6 +49,7 @@ public sealed class GameTutorialManager : StagewiseUICanvas
             circleMask.onCompleteIn = OnFocusAnimationComplete;
         if (rectangleMask is not null)
             rectangleMask.onCompleteIn = OnFocusAnimationComplete;
+        handButton?.onClick.AddListener(OnPointClick);
     }
 
     public override void OnActiveWithData(object? data)
@@ -118,7 +122,15 @@ public sealed class GameTutorialManager : StagewiseUICanvas
     {
         var step = activeData;
         var camera = step?.cameraConvert ?? FlowUICamera.instance;
-        if (step?.target is null || camera is null)
+        if (step?.target is null)
+            return viewportCentre;
+        // A target on a screen canvas is found where its canvas draws it.
+        if (step.cameraConvert is null && step.target is RectTransform rect && Canvas.FindFor(rect.GameObject) is { } targetCanvas && Screen.Width > 0 && Screen.Height > 0)
+        {
+            var centre = RectTransformUtility.ScreenBounds(rect, targetCanvas.EventCamera).Center;
+            return new Vector2(centre.X / Screen.Width, centre.Y / Screen.Height);
+        }
+        if (camera is null)
             return viewportCentre;
         var point = camera.WorldToViewportPoint(step.target.Position);
         return new Vector2(point.X, point.Y);

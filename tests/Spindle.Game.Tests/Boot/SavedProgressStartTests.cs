@@ -1,5 +1,7 @@
 using Spindle.Game.Core.LifeSystem;
 using Spindle.Game.Data.Item;
+using Spindle.Game.Elements;
+using Spindle.Game.GamePlay.UI;
 using Spindle.Game.Purchasing;
 using Spindle.Game.Storage;
 using Spindle.Game.Testing;
@@ -50,7 +52,7 @@ public sealed class SavedProgressStartTests : IDisposable
     }
 
     [Fact]
-    public void A_won_level_is_saved_at_once_and_the_next_start_offers_the_next_one()
+    public void A_won_level_is_saved_as_its_reward_is_taken_and_the_next_start_offers_the_next_one()
     {
         var prefs = Saved(3, 400);
         var run = new LevelRun(levelIndex: null, prefs: prefs);
@@ -58,11 +60,13 @@ public sealed class SavedProgressStartTests : IDisposable
         using var log = Log.Capture();
 
         manager.EndGame(true);
+        var popup = run.RunUntilPopup<PopupLevelCompletedElement, PopupCompletedView>();
+        run.Press(popup.claimButton);
 
-        Assert.Contains("Level 4 completed; progress saved.", log.Messages);
+        Assert.True(log.Messages.Contains("Level 4 completed; progress saved."), string.Join("\n", log.Messages));
         Assert.Contains("\"levelIndex\":4", prefs.GetString(GameStorage.k_Path));
-        Assert.True(run.Host.RunUntil(() => run.Manager != manager, 600));
-        Assert.Equal(4, run.RunUntilPlayable().LevelIndex);
+        Assert.Contains("\"Coin\":440", prefs.GetString(GameStorage.k_Path));
+        Assert.Equal(4, run.RunUntilPlayable(after: manager).LevelIndex);
         // The next attempt's life is counted as the level opens.
         Assert.InRange(LifeManager.GetData()!.currentLives, 4, 4 + LIVES);
 
@@ -91,8 +95,12 @@ public sealed class SavedProgressStartTests : IDisposable
         var manager = run.RunUntilPlayable();
 
         manager.EndGame(false);
-        Assert.True(run.Host.RunUntil(() => run.Manager != manager, 600));
-        run.RunUntilPlayable();
+        var outOfSpace = run.RunUntilPopup<PopupOutOfSpaceElement, PopupOutOfSpace>();
+        run.Press(outOfSpace.quitButton);
+        run.Press(outOfSpace.quitButton);
+        var lost = run.RunUntilPopup<PopupLoseGameElement, PopupLoseGameView>();
+        run.Press(lost.tryAgainButton);
+        run.RunUntilPlayable(after: manager);
 
         Assert.InRange(LifeManager.GetData()!.currentLives, 2, 2 + LIVES);
     }

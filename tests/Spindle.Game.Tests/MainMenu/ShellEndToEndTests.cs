@@ -22,7 +22,7 @@ namespace Spindle.Game.Tests.MainMenu;
 
 /// <summary>
 /// The whole shell as a player meets it, headless on the stepped clock, over three launches that share one
-/// device's preferences and saved document: the very first launch plays level 1 to a win and goes on, the
+/// device's preferences and saved document: the very first launch plays level 1 to a win, takes its reward and goes on, the
 /// next one starts at the main menu and spends a life on play, the last one with no life left goes from play
 /// to the refill popup to the shop and buys coins that fly to the counter; then the analytics and the
 /// document are checked.
@@ -82,7 +82,7 @@ public sealed class ShellEndToEndTests
 
         PlayToTheEnd(first, level1);
         Assert.Contains(first.LevelTracks(), t => t.StartsWith("action_name=_end result=_win level=1 ", StringComparison.Ordinal));
-        var level2 = first.RunUntilPlayable(maxFrames: 1200, after: level1);
+        var level2 = first.TakeReward(level1);
         Assert.Equal(1, level2.LevelIndex);
         Assert.Equal(1, (int)Saved(prefs)["playerData"]!["levelIndex"]!);
         Assert.Equal(0, prefs.GetInt(GamePlayManager.IS_FIRST_OPEN, 1));
@@ -108,7 +108,7 @@ public sealed class ShellEndToEndTests
         second.Host.Shutdown();
         var lifeData = Saved(prefs)["playerData"]!["lifeData"]!;
         Assert.Equal(lives - 1, (double)lifeData["currentLives"]!, 2);
-        Assert.Equal(300, (double)Saved(prefs)["playerData"]!["resources"]!["values"]!["Coin"]!);
+        Assert.Equal(340, (double)Saved(prefs)["playerData"]!["resources"]!["values"]!["Coin"]!);
 
         // The analytics of the second launch: the loading screen's start and end, level 2's start.
         var records = second.Analytics.Entries.Select(e => e.Name + " " + string.Join(" ", e.Pairs())).ToList();
@@ -116,7 +116,7 @@ public sealed class ShellEndToEndTests
         Assert.Contains(records, r => r.StartsWith("loading_screen action_name=_end duration=", StringComparison.Ordinal));
         Assert.Contains(second.LevelTracks(), t => t.Contains("action_name=_start level=2 ", StringComparison.Ordinal));
 
-        // A third launch with no life left: play offers the refill, 900 coins are more than the 300 held, so the
+        // A third launch with no life left: play offers the refill, 900 coins are more than the 340 held, so the
         // shop opens as a popup; a pack bought through the local store flies its coins to the shop's counter.
         var third = new LevelRun(levelIndex: null, prefs: prefs, remoteSettings: Remote());
         third.RunUntilMainMenu();
@@ -130,16 +130,16 @@ public sealed class ShellEndToEndTests
         var shop = Shown<PopupShopView>(third);
         Assert.Equal("Popup", third.Context.ShopType.Value);
         var counter = CounterIn(shop);
-        Assert.Equal("300", counter.amountText!.Text);
+        Assert.Equal("340", counter.amountText!.Text);
 
         third.Store.Then(true);
         Press(third, Card("coin_pack_small"));
         var reward = Shown<PopupRewardView>(third);
-        Assert.Equal(1300, third.Context.Storage.PlayerData.Value().resources.GetValue(ResourcesType.Coin));
+        Assert.Equal(1340, third.Context.Storage.PlayerData.Value().resources.GetValue(ResourcesType.Coin));
         // Granted, not yet shown: the counter moves when the first coin lands.
-        Assert.Equal("300", counter.amountText.Text);
+        Assert.Equal("340", counter.amountText.Text);
         Press(third, reward.claimButton!);
-        Assert.True(third.Host.RunUntil(() => counter.amountText.Text == "1300", 600), "the coins never reached the counter: " + counter.amountText.Text);
+        Assert.True(third.Host.RunUntil(() => counter.amountText.Text == "1340", 600), "the coins never reached the counter: " + counter.amountText.Text);
 
         // Back at the refill, the coins now buy every life.
         GameCommand.Release<PopupShopElement>().Build();
@@ -155,7 +155,7 @@ public sealed class ShellEndToEndTests
         Assert.Contains(purchases, p => p.Contains("type_shop=Popup", StringComparison.Ordinal) && p.Contains("product_id=coin_pack_small", StringComparison.Ordinal));
         var player = Saved(prefs)["playerData"]!;
         Assert.Equal(1, (int)player["levelIndex"]!);
-        Assert.Equal(400, (double)player["resources"]!["values"]!["Coin"]!);
+        Assert.Equal(440, (double)player["resources"]!["values"]!["Coin"]!);
         Assert.Equal(LifeManager.MaxLives, (double)player["lifeData"]!["currentLives"]!, 2);
         Assert.Equal(0, prefs.GetInt(GamePlayManager.IS_FIRST_OPEN, 1));
     }

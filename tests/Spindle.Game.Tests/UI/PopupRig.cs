@@ -88,7 +88,7 @@ public sealed class PopupRig
         IAPController.EnableReceiveRewards();
 
         var manager = DataAsset.Create<StagewiseManager>(PackagePath.kDefaultConfigAssetName);
-        manager.elementCollection.elements = [.. SharedPopups.Register(Context), Stand<PopupQuitLevelElement>(), Stand<PopupShopElement>()];
+        manager.elementCollection.elements = [.. SharedPopups.Register(Context), StandInScreens.Stand<PopupQuitLevelElement>(Opened), StandInScreens.Stand<PopupShopElement>(Opened)];
         Catalogue.RegisterAsset(PackagePath.ManagerPath(PackagePath.PathType.ProjectPath), manager);
         var runtime = new GameObject("Stagewise");
         runtime.SetActive(false);
@@ -142,39 +142,4 @@ public sealed class PopupRig
     }
 
     public void Press(Panecraft.ExButton button) => Assert.True(UiTap.Press(Input, button), button.Name + " did not click");
-
-    /// <summary>A stand-in screen: records the data each activation brings.</summary>
-    private UIFlowElement Stand<T>() where T : UIFlowElement, new()
-    {
-        var name = typeof(T).Name;
-        var element = DataAsset.Create<T>(name);
-        element.reference = new AssetReferenceElement(name);
-        var template = GameObject.CreateTemplate(name, ui: true);
-        template.AddComponent<Canvas>();
-        var recorder = template.AddComponent<Recorder>();
-        recorder.element = element;
-        recorder.opened = Opened;
-        Catalogue.RegisterTemplate(name, template);
-        return element;
-    }
-
-    /// <summary>Each activation's data (none when opened without), in order; the flow raises the data before the activation.</summary>
-    private sealed class Recorder : StagewiseUICanvas
-    {
-        public Dictionary<Type, List<object?>>? opened;
-        private object? pending;
-
-        public override void OnActiveWithData(object? data) => pending = data;
-
-        public override void OnActive()
-        {
-            base.OnActive();
-            if (opened is null || element is null)
-                return;
-            if (!opened.TryGetValue(element.elementType, out var list))
-                opened[element.elementType] = list = new List<object?>();
-            list.Add(pending);
-            pending = null;
-        }
-    }
 }

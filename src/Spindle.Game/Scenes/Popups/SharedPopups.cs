@@ -31,7 +31,8 @@ public static class SharedPopups
     private static StoreConfig? RemoveAdsOffer() =>
         Resources.Load<StoreConfigDatabase>(StoreConfigDatabase.RESOURCE_PATH)?.GetConfig(EconomicEventChannel.REMOVE_ADS_PACK);
 
-    private static T Element<T>(Func<T, GameObject> template) where T : UIFlowElement, new()
+    /// <summary>A popup's flow element, released on close, its template built and put in the catalogue under the element's name.</summary>
+    internal static T Element<T>(Func<T, GameObject> template) where T : UIFlowElement, new()
     {
         var name = typeof(T).Name;
         var element = DataAsset.Create<T>(name);

@@ -57,7 +57,15 @@ public sealed class UIFinanceInformation : UIPlayerResourceInformation
         // The wallet's key lists hold none where a display has nothing to move.
         if (type != financeType)
             return null!;
-        return new CountUp(this, lastValue, currentValue).Run;
+        return CountUpKey(lastValue, currentValue, instanceID ?? this, step ??= ShowStep);
+    }
+
+    private Action<double>? step;
+
+    private void ShowStep(double value)
+    {
+        OnCountStep(value);
+        OnVirtualUpdateText(value);
     }
 
     /// <summary>One step of a count-up: the number shown is <paramref name="value"/>.</summary>
@@ -90,41 +98,5 @@ public sealed class UIFinanceInformation : UIPlayerResourceInformation
         if ((rectTransform ??= GameObject.RectTransform) is not { } rect)
             return;
         rect.SizeDelta = new Vector2(Math.Clamp(width, minWidth, maxWidth), rect.SizeDelta.Y);
-    }
-
-    /// <summary>A key that remembers the two balances; the counting time comes with the call.</summary>
-    private sealed class CountUp
-    {
-        private readonly UIFinanceInformation owner;
-        private readonly double current;
-        private double last;
-        private float t;
-
-        public CountUp(UIFinanceInformation owner, double last, double current)
-        {
-            this.owner = owner;
-            this.last = last;
-            this.current = current;
-        }
-
-        public void Run(object data)
-        {
-            if (data is not float duration || !owner.IsAlive)
-            {
-                if (owner.IsAlive)
-                    owner.UpdateData(current);
-                return;
-            }
-            t = 0f;
-            Tweens.To(() => t, Step, 1f, duration).SetId(owner.instanceID ?? owner);
-        }
-
-        private void Step(float value)
-        {
-            t = value;
-            last += (current - last) * value;
-            owner.OnCountStep(last);
-            owner.OnVirtualUpdateText(last);
-        }
     }
 }

@@ -1,6 +1,7 @@
 using Spindle.Game.Data;
 using Spindle.Game.Data.Item;
 using Spindle.Host.Scenes;
+using Spindle.Host.Tweening;
 
 namespace Spindle.Game.UI.Reward;
 
@@ -44,5 +45,51 @@ public abstract class UIPlayerResourceInformation : Component
             resources.OnResourcesDataChange -= onChange;
         if (onUpdateKey is not null)
             resources.GetResourcesUpdateKey -= onUpdateKey;
+    }
+
+    /// <summary>
+    /// The key this display hands the wallet: given the counting time (a boxed float), it tweens from
+    /// <paramref name="last"/> to <paramref name="current"/> under the tween id <paramref name="id"/>, each step
+    /// shown by <paramref name="step"/>; given anything else it shows <paramref name="current"/> at once.
+    /// </summary>
+    protected UIUpdateKey CountUpKey(double last, double current, object id, Action<double> step) => new CountUp(this, last, current, id, step).Run;
+
+    private sealed class CountUp
+    {
+        private readonly UIPlayerResourceInformation owner;
+        private readonly double current;
+        private readonly object id;
+        private readonly Action<double> step;
+        private double last;
+        private float t;
+
+        public CountUp(UIPlayerResourceInformation owner, double last, double current, object id, Action<double> step)
+        {
+            this.owner = owner;
+            this.last = last;
+            this.current = current;
+            this.id = id;
+            this.step = step;
+        }
+
+        public void Run(object data)
+        {
+            if (!owner.IsAlive)
+                return;
+            if (data is not float duration)
+            {
+                owner.UpdateData(current);
+                return;
+            }
+            t = 0f;
+            Tweens.To(() => t, Step, 1f, duration).SetId(id);
+        }
+
+        private void Step(float value)
+        {
+            t = value;
+            last += (current - last) * value;
+            step(last);
+        }
     }
 }

@@ -223,17 +223,17 @@ public sealed class GameLocalizationTests
         var texts = new List<LocalizationText>();
         GameObject.FindObjectsByType(texts);
         Assert.NotEmpty(texts);
-        Assert.Contains(texts, t => t.Text == "Level 31");
+        Assert.Contains(texts, t => t.Text == "Level");
 
         LocalizationSettings.SelectedLocale = "qps";
         run.Host.RunFrames(2);
         foreach (var text in texts)
             Assert.True(text.Text.StartsWith('[') && text.Text.EndsWith(']'), $"{text.Name} shows '{text.Text}'");
-        Assert.Contains(texts, t => t.Text == "[Level 31]");
+        Assert.Contains(texts, t => t.Text == "[Level]");
 
         LocalizationSettings.SelectedLocale = "en";
         run.Host.RunFrames(2);
-        Assert.Contains(texts, t => t.Text == "Level 31");
+        Assert.Contains(texts, t => t.Text == "Level");
         Assert.DoesNotContain(texts, t => t.Text.StartsWith('['));
     }
 

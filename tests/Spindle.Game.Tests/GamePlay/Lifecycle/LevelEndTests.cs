@@ -1,5 +1,6 @@
+using Spindle.Game.Elements;
 using Spindle.Game.GamePlay;
-using Spindle.Host.Diagnostics;
+using Spindle.Game.GamePlay.UI;
 
 namespace Spindle.Game.Tests.GamePlay.Lifecycle;
 
@@ -18,23 +19,22 @@ public sealed class LevelEndTests
     }
 
     [Fact]
-    public void A_won_level_sends_its_win_analytics_and_opens_the_next_level()
+    public void A_won_level_sends_its_win_analytics_and_opens_the_next_level_once_its_reward_is_taken()
     {
         var run = new LevelRun(levelIndex: 0);
         var manager = run.RunUntilPlayable();
-        using var log = Log.Capture();
         PlayThrough(run, manager);
-        // The ended board stays up a moment before the next level opens.
-        run.Host.RunFrames(30);
+        // The ended board stays up under the popup until the player takes the reward.
+        run.RunUntilPopup<PopupLevelCompletedElement, PopupCompletedView>();
+        run.Host.RunFor(2f);
         Assert.Same(manager, run.Manager);
-        var next = run.RunUntilPlayable(after: manager);
+        run.TakeReward(manager);
         Assert.Equal(1, run.Context.LevelIndex.Value);
         var tracks = run.LevelTracks();
         Assert.Equal(3, tracks.Count);
         Assert.StartsWith("action_name=_end result=_win level=1 mode=normal action_type=_end duration=", tracks[1], StringComparison.Ordinal);
         Assert.EndsWith("is_view_ads=_0 is_use_booster=_0", tracks[1], StringComparison.Ordinal);
         Assert.Equal("action_name=_start level=2 mode=normal action_type=_start", tracks[2]);
-        Assert.Contains(log.Messages, m => m == "PopupLevelCompletedElement is not in the flow yet; opening the next level");
     }
 
     [Fact]
@@ -56,19 +56,17 @@ public sealed class LevelEndTests
     }
 
     [Fact]
-    public void A_loss_with_a_revive_left_plays_the_lose_sound_and_row_animation_then_replays_the_level()
+    public void A_loss_with_a_revive_left_plays_the_lose_sound_and_row_animation_then_offers_the_revive()
     {
         var run = new LevelRun(levelIndex: 4);
         var manager = run.RunUntilPlayable();
-        using var log = Log.Capture();
-        const string replay = "PopupOutOfSpaceElement is not in the flow yet; opening the same level again";
         manager.EndGame(false);
         Assert.NotNull(manager.loseAudio!.Emitter());
-        // The row's squash runs first; the level is reopened only when it ends.
-        Assert.DoesNotContain(log.Messages, m => m == replay);
-        Assert.True(run.Host.RunUntil(() => log.Messages.Contains(replay), 600));
-        var again = run.RunUntilPlayable(after: manager);
-        Assert.Equal(4, run.Context.LevelIndex.Value);
+        // The row's squash runs first; the popup opens only when it ends, with the level to revive through.
+        run.Host.Step();
+        Assert.False(LevelPopupSteps.IsOpen<PopupOutOfSpaceElement>());
+        var popup = run.RunUntilPopup<PopupOutOfSpaceElement, PopupOutOfSpace>(600);
+        Assert.False(popup.IsForm2);
         Assert.DoesNotContain(run.LevelTracks(), t => t.Contains("_lose", StringComparison.Ordinal));
     }
 

@@ -267,7 +267,7 @@ public sealed class LevelLifecycleRulesTests
         var manager = run.RunUntilPlayable();
 
         manager.EndGame(true);
-        var next = run.RunUntilPlayable(maxFrames: 3000, after: manager);
+        var next = autoPlay ? run.RunUntilPlayable(maxFrames: 3000, after: manager) : run.TakeReward(manager);
 
         Assert.Equal(100, run.Context.LevelIndex.Value);
         Assert.InRange(next.LevelInfo.address, 60, 100);

@@ -56,8 +56,7 @@ public sealed class LevelPlayThroughTests(ITestOutputHelper output)
         Assert.Equal(intended, log.Taps.Select(t => (t.X, t.Y)));
         Assert.All(log.Taps, t => Assert.True(t.Answer, $"the tap on {t.X},{t.Y} was refused"));
         Assert.True(run.LevelTracks().Exists(t => t.StartsWith($"action_name=_end result=_win level={level} ", StringComparison.Ordinal)), $"level {level} was not won");
-        Assert.True(run.Host.RunUntil(() => run.Manager != manager, 600), "no level was opened after the win");
-        run.RunUntilPlayable();
+        run.TakeReward(manager);
         Assert.Equal(level, run.Context.LevelIndex.Value);
         Assert.Empty(capture.Errors);
     }

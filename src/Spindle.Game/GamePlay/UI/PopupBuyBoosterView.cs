@@ -1,0 +1,71 @@
+using System.Globalization;
+using Panecraft;
+using Spindle.Game.Data;
+using Spindle.Game.Data.Item;
+using Spindle.Game.Elements;
+using Spindle.Game.GamePlay.Data;
+using Spindle.Host.UI;
+using Spindle.Host.UI.Text;
+using Stagewise.Commands;
+using Stagewise.Components;
+
+namespace Spindle.Game.GamePlay.UI;
+
+/// <summary>The booster purchase popup: a pack of the booster for coins, or the shop when the coins are short. The back key closes it.</summary>
+public sealed class PopupBuyBoosterView : StagewiseUICanvas
+{
+    public const string AMOUNT_FORMAT = "x{0}";
+    public const string PRICE_FORMAT = "<sprite=0> {0}";
+    public const string PAY_PLACEMENT = "buy_booster_";
+    public const string GRANT_PLACEMENT = "buy_coin";
+
+    public PlayerData? playerData;
+    public TextComponent? title;
+    public TextComponent? bannerText;
+    public TextComponent? price;
+    public TextComponent? amount;
+    public Image? icon;
+    public BoosterInfo? info;
+    public ExButton? buyButton;
+    public ExButton? closeButton;
+
+    protected override void Awake()
+    {
+        base.Awake();
+        buyButton?.onClick.AddListener(OnClickBuy);
+        closeButton?.onClick.AddListener(OnKeyBack);
+    }
+
+    public override void OnActiveWithData(object? data)
+    {
+        info = Convert<BoosterInfo>(data);
+        SetLayout();
+    }
+
+    public void SetLayout()
+    {
+        if (info is null)
+            return;
+        title?.SetText(info.name);
+        if (icon is not null)
+            icon.Sprite = info.iconSprite;
+        bannerText?.SetText(info.description);
+        amount?.SetText(string.Format(CultureInfo.InvariantCulture, AMOUNT_FORMAT, info.pricePopup.x));
+        price?.SetText(string.Format(CultureInfo.InvariantCulture, PRICE_FORMAT, Cost(info)));
+    }
+
+    public void OnClickBuy()
+    {
+        if (info is null || playerData?.data?.resources is not { } wallet)
+            return;
+        if (!wallet.DecreaseResources(ResourcesType.Coin, Cost(info), PAY_PLACEMENT + info.name))
+        {
+            GameCommand.Add<PopupShopElement>().ActiveData(PopupShopElement.Layout.Popup).Build();
+            return;
+        }
+        wallet.IncreaseResources(info.resourcesType, info.pricePopup.x, GRANT_PLACEMENT);
+        ReleaseCanvas();
+    }
+
+    public static int Cost(BoosterInfo info) => info.pricePopup.x * info.pricePopup.y;
+}
