@@ -3,6 +3,8 @@ using Spindle.Game.Advertising.Simulation;
 using Spindle.Game.Core.LocalizationCustomScripts;
 using Spindle.Game.Data.Item;
 using Spindle.Game.Elements;
+using Spindle.Game.GamePlay;
+using Spindle.Game.GamePlay.UI;
 using Spindle.Game.MainMenu;
 using Spindle.Game.Purchasing;
 using Spindle.Game.Purchasing.Store;
@@ -19,6 +21,7 @@ using Spindle.Host.Routines;
 using Spindle.Host.Scenes;
 using Spindle.Host.UI;
 using Spindle.Host.UI.Text;
+using Stagewise;
 using Stagewise.Commands;
 using Stagewise.Loading;
 
@@ -330,19 +333,92 @@ public sealed class GameLocalizationTests
     [MemberData(nameof(Screens))]
     public void Every_text_on_the_screen_follows_a_switch_of_language_and_none_with_words_is_left_out(string screen)
     {
+        using var log = Log.Capture();
         var menu = new MenuRun();
         Catalogue.RegisterAsset(LocalizationSettings.TableKey(GameText.TABLE, "qps"), PseudoTable());
         Open(menu, screen);
+        // What the store and the records give is data: it stays as they give it.
+        var products = Resources.Load<IAPConfig>(IAPConfig.RESOURCE_PATH)!.products;
+        var data = new HashSet<string>(products.SelectMany(p => new[] { p.storeId, p.title ?? string.Empty }), StringComparer.Ordinal) { "Medium Coin Pack", "coin_pack_medium" };
+        AssertEveryTextFollowsASwitch(menu.Run.Host, data);
+        AssertNoEntryMissing(log);
+    }
+
+    public static TheoryData<string> LevelScreens => new()
+    {
+        "hud", "completed", "out-of-space", "lose", "quit", "replay", "unlock", "buy", "booster", "tutorial", "combo",
+    };
+
+    /// <summary>Opens one of a level's popups (or arms a booster, starts a booster's tutorial, shows a combo) as the level does.</summary>
+    private static void OpenInLevel(LevelRun run, GamePlayManager manager, string screen)
+    {
+        var hud = (UIInGameView)FlowInfo.GetCanvas<InGameElement>()!;
+        var shears = Array.Find(hud.boosterButtons, b => b.financeType == ResourcesType.Tongs)!;
+        switch (screen)
+        {
+            case "completed":
+                GameCommand.Add<PopupLevelCompletedElement>().Build();
+                break;
+            case "out-of-space":
+                GameCommand.Add<PopupOutOfSpaceElement>().ActiveData(manager).Build();
+                break;
+            case "lose":
+                GameCommand.Add<PopupLoseGameElement>().Build();
+                break;
+            case "quit":
+            case "replay":
+                GameCommand.Add<PopupQuitLevelElement>().ActiveData(screen == "quit").Build();
+                break;
+            case "unlock":
+                GameCommand.Add<PopupUnlockBoosterElement>().ActiveData(shears).Build();
+                break;
+            case "buy":
+                GameCommand.Add<PopupBuyBoosterElement>().ActiveData(shears.Info()).Build();
+                break;
+            case "booster":
+                Array.Find(hud.boosterButtons, b => b.financeType == ResourcesType.BagUp)!.OnClick();
+                break;
+            case "tutorial":
+                shears.ShowTutorialPopup();
+                break;
+            case "combo":
+                GameObject.FindFirstObjectByType<ComboGraphic>()!.PlayCombo(3);
+                run.Host.RunFrames(10);
+                return;
+        }
+        run.Host.RunFor(1f);
+    }
+
+    [Theory]
+    [MemberData(nameof(LevelScreens))]
+    public void Every_text_of_a_level_and_its_popups_follows_a_switch_of_language_and_none_with_words_is_left_out(string screen)
+    {
+        using var log = Log.Capture();
+        var run = new LevelRun(levelIndex: 30);
+        var manager = run.RunUntilPlayable();
+        Catalogue.RegisterAsset(LocalizationSettings.TableKey(GameText.TABLE, "qps"), PseudoTable());
+        OpenInLevel(run, manager, screen);
+        AssertEveryTextFollowsASwitch(run.Host, new HashSet<string>(StringComparer.Ordinal));
+        AssertNoEntryMissing(log);
+    }
+
+    /// <summary>Every text shown asked the table for an entry it has, with the arguments it takes.</summary>
+    private static void AssertNoEntryMissing(LogCapture log) =>
+        Assert.DoesNotContain(log.Warnings, w => w.StartsWith("Localization:", StringComparison.Ordinal));
+
+    /// <summary>
+    /// Switches to the pseudo-locale and back: every localised text on screen changes and comes back, and no
+    /// other text with letters is on screen but the <paramref name="data"/> the game shows as given.
+    /// </summary>
+    private static void AssertEveryTextFollowsASwitch(GameHost host, HashSet<string> data)
+    {
         var texts = GameTexts();
         var shown = texts.Where(t => t.IsActiveAndEnabled && t.Text.Length > 0).ToList();
         var english = shown.ToDictionary(t => t, t => t.Text);
         Assert.NotEmpty(shown);
-        // What the store and the records give is data: it stays as they give it.
-        var products = Resources.Load<IAPConfig>(IAPConfig.RESOURCE_PATH)!.products;
-        var data = new HashSet<string>(products.SelectMany(p => new[] { p.storeId, p.title ?? string.Empty }), StringComparer.Ordinal) { "Medium Coin Pack", "coin_pack_medium" };
 
         LocalizationSettings.SelectedLocale = "qps";
-        menu.Run.Host.RunFrames(2);
+        host.RunFrames(2);
 
         foreach (var text in texts)
         {
@@ -358,7 +434,7 @@ public sealed class GameLocalizationTests
         }
 
         LocalizationSettings.SelectedLocale = LocalizationSettings.DEFAULT_LOCALE;
-        menu.Run.Host.RunFrames(2);
+        host.RunFrames(2);
         foreach (var (text, before) in english)
             Assert.Equal(before, text.Text);
     }

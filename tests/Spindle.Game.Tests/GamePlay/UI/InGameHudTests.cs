@@ -242,7 +242,7 @@ public sealed class InGameHudTests
 
         var unlock = rig.Run.RunUntilPopup<PopupUnlockBoosterElement, PopupUnlockBoosterView>();
         Assert.Equal("Shears", unlock.title!.Text);
-        Assert.Equal(shears.Info().descriptionUnlock, unlock.description!.Text);
+        Assert.Equal(GameText.Get(shears.Info().descriptionUnlock), unlock.description!.Text);
         Assert.True(unlock.tapToAction!.GameObject.ActiveSelf);
         rig.Run.Press(unlock.tapToAction);
 
