@@ -344,50 +344,7 @@ public sealed class GameLocalizationTests
         AssertNoEntryMissing(log);
     }
 
-    public static TheoryData<string> LevelScreens => new()
-    {
-        "hud", "completed", "out-of-space", "lose", "quit", "replay", "unlock", "buy", "booster", "tutorial", "combo",
-    };
-
-    /// <summary>Opens one of a level's popups (or arms a booster, starts a booster's tutorial, shows a combo) as the level does.</summary>
-    private static void OpenInLevel(LevelRun run, GamePlayManager manager, string screen)
-    {
-        var hud = (UIInGameView)FlowInfo.GetCanvas<InGameElement>()!;
-        var shears = Array.Find(hud.boosterButtons, b => b.financeType == ResourcesType.Tongs)!;
-        switch (screen)
-        {
-            case "completed":
-                GameCommand.Add<PopupLevelCompletedElement>().Build();
-                break;
-            case "out-of-space":
-                GameCommand.Add<PopupOutOfSpaceElement>().ActiveData(manager).Build();
-                break;
-            case "lose":
-                GameCommand.Add<PopupLoseGameElement>().Build();
-                break;
-            case "quit":
-            case "replay":
-                GameCommand.Add<PopupQuitLevelElement>().ActiveData(screen == "quit").Build();
-                break;
-            case "unlock":
-                GameCommand.Add<PopupUnlockBoosterElement>().ActiveData(shears).Build();
-                break;
-            case "buy":
-                GameCommand.Add<PopupBuyBoosterElement>().ActiveData(shears.Info()).Build();
-                break;
-            case "booster":
-                Array.Find(hud.boosterButtons, b => b.financeType == ResourcesType.BagUp)!.OnClick();
-                break;
-            case "tutorial":
-                shears.ShowTutorialPopup();
-                break;
-            case "combo":
-                GameObject.FindFirstObjectByType<ComboGraphic>()!.PlayCombo(3);
-                run.Host.RunFrames(10);
-                return;
-        }
-        run.Host.RunFor(1f);
-    }
+    public static TheoryData<string> LevelScreens => new(["hud", .. LevelPopups.NAMES]);
 
     [Theory]
     [MemberData(nameof(LevelScreens))]
@@ -397,7 +354,12 @@ public sealed class GameLocalizationTests
         var run = new LevelRun(levelIndex: 30);
         var manager = run.RunUntilPlayable();
         Catalogue.RegisterAsset(LocalizationSettings.TableKey(GameText.TABLE, "qps"), PseudoTable());
-        OpenInLevel(run, manager, screen);
+        if (screen != "hud")
+        {
+            LevelPopups.Open(screen, manager, (UIInGameView)FlowInfo.GetCanvas<InGameElement>()!);
+            // A combo banner shows for about a second: it is walked while it shows.
+            run.Host.RunFor(screen == "combo" ? 0.2f : 1f);
+        }
         AssertEveryTextFollowsASwitch(run.Host, new HashSet<string>(StringComparer.Ordinal));
         AssertNoEntryMissing(log);
     }
