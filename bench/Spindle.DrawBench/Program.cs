@@ -22,8 +22,11 @@ using Spindle.Host.UI;
 //     the host's input), drawn as the game draws (at the window's pixels);
 //  3. the bare loops themselves, each as a process of its own, when their builds are given: bare
 //     SDL3 (one geometry call a frame) and bare raylib (one draw call per quad), at 430 quads too.
-// CPU per frame counts every thread (the software renderer rasterises on its own), so the ratios
-// compare whole submissions, rasterising included, of the same scene.
+// Two comparisons, both printed: the submission step itself, timed the same way on every side (from the
+// frame's first draw call to the end of the last one before the swap: for the host its render phase and
+// the canvas drawn into the window; the bare loops are copies with that timing added, see time-bare.sh),
+// and CPU per frame of every thread (the software renderer rasterises on its own), which compares whole
+// frames, rasterising included, of the same scene.
 // usage: Spindle.DrawBench [frames] [--bare-sdl3 DLL] [--bare-raylib DLL]
 const int SPRITES = 430;
 const int PANELS = 0;
@@ -56,6 +59,10 @@ var sc = scene.Value;
 var dc = doubled.Value;
 Console.WriteLine($"scene, host path: {sc.Quads} quads in {sc.Runs} run(s), {sc.Calls} native calls; {sc.FrameMs:0.000} ms/frame, {sc.CpuMs:0.000} ms CPU/frame, {sc.SubmitMs:0.000} ms of the frame submitting; {sc.Bytes:0.#} bytes/frame");
 Console.WriteLine($"scene, host path doubled: {dc.Quads} quads in {dc.Runs} run(s), {dc.Calls} native calls; {dc.CpuMs:0.000} ms CPU/frame, {dc.SubmitMs:0.000} ms submitting");
+if (sdl is { } ss && !double.IsNaN(ss.SubmitMs))
+    Console.WriteLine($"submission, first draw call to the swap: host {sc.SubmitMs:0.0000} ms, bare SDL3 {ss.SubmitMs:0.0000} ms; host/bare SDL3 {sc.SubmitMs / ss.SubmitMs:0.00}x (at most 1.1x)");
+if (raylib is { } rs && !double.IsNaN(rs.SubmitMs))
+    Console.WriteLine($"submission, first draw call to the swap: host {sc.SubmitMs:0.0000} ms, bare raylib {rs.SubmitMs:0.0000} ms; host/bare raylib {sc.SubmitMs / rs.SubmitMs:0.00}x (at most 0.8x)");
 if (sdl is { } s)
     Console.WriteLine($"scene, bare SDL3: {SPRITES + PANELS} quads in 1 run; {s.Ms:0.000} ms/frame, {s.CpuMs:0.000} ms CPU/frame; {s.Bytes} bytes/frame; host/bare SDL3 {sc.CpuMs / s.CpuMs:0.00}x CPU (at most 1.1x), {sc.FrameMs / s.Ms:0.00}x clock");
 if (raylib is { } r)
@@ -93,6 +100,8 @@ static (double FrameMs, double CpuMs, double SubmitMs, double Bytes, int Quads, 
     BenchScene.Build(desktop.RenderSystem, sprite, panel, sprites, panels);
     var timer = SubmitTimer.Install(desktop.Host);
     var cost = Measure(desktop, 120, frames, timer);
+    // The host's submission: its render phase (quads built, geometry calls) and the canvas drawn into the
+    // window, up to the swap, as the bare loops time theirs.
     return (cost.FrameMs, cost.CpuMs, cost.SubmitMs, cost.Bytes, desktop.Renderer.QuadsThisFrame, desktop.Renderer.RunsThisFrame, desktop.Renderer.NativeCallsThisFrame);
 }
 
@@ -155,22 +164,24 @@ static (double FrameMs, double CpuMs, double SubmitMs, double Bytes) Measure(Des
     var cpu = process.TotalProcessorTime;
     var before = GC.GetAllocatedBytesForCurrentThread();
     var start = Stopwatch.GetTimestamp();
+    var blit = 0.0;
     for (var i = 0; i < frames; i++)
     {
         beforeEach?.Invoke();
         desktop.RunFrame(1f / 60f);
+        blit += desktop.Window.BlitMs;
     }
     var elapsed = Stopwatch.GetTimestamp() - start;
     var bytes = GC.GetAllocatedBytesForCurrentThread() - before;
     process.Refresh();
     var cpuMs = (process.TotalProcessorTime - cpu).TotalMilliseconds / frames;
     var ms = elapsed * 1000.0 / Stopwatch.Frequency / frames;
-    return (ms, cpuMs, timer is null ? 0 : timer.Milliseconds / frames, bytes / (double)frames);
+    return (ms, cpuMs, timer is null ? 0 : (timer.Milliseconds + blit) / frames, bytes / (double)frames);
 }
 
 // Run twice, for a number of frames and for twice as many: the difference in the process's CPU
 // time over the extra frames is the frame's, without the start-up.
-static (double Ms, double CpuMs, long Bytes)? RunBare(string path, int frames)
+static (double Ms, double CpuMs, long Bytes, double SubmitMs)? RunBare(string path, int frames)
 {
     var shorter = RunBareOnce(path, frames);
     var longer = shorter is null ? null : RunBareOnce(path, frames * 2);
@@ -178,10 +189,10 @@ static (double Ms, double CpuMs, long Bytes)? RunBare(string path, int frames)
         return null;
     // It times only the last four fifths of its frames.
     var cpu = (b.Cpu - a.Cpu).TotalMilliseconds / frames;
-    return (b.Ms, cpu, b.Bytes);
+    return (b.Ms, cpu, b.Bytes, b.SubmitMs);
 }
 
-static (double Ms, TimeSpan Cpu, long Bytes)? RunBareOnce(string path, int frames)
+static (double Ms, TimeSpan Cpu, long Bytes, double SubmitMs)? RunBareOnce(string path, int frames)
 {
     var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, UseShellExecute = false };
     start.ArgumentList.Add(path);
@@ -206,7 +217,10 @@ static (double Ms, TimeSpan Cpu, long Bytes)? RunBareOnce(string path, int frame
         Fail($"{path} exited with {process.ExitCode} and printed: {output.Trim()}");
         return null;
     }
-    return (double.Parse(words[ms + 1], CultureInfo.InvariantCulture), cpu, long.Parse(words[alloc + 1], CultureInfo.InvariantCulture));
+    // "submit_ms Z" from a copy with submission timing added (time-bare.sh); NaN without it.
+    var submit = Array.IndexOf(words, "submit_ms");
+    var submitMs = submit >= 0 && submit + 1 < words.Length ? double.Parse(words[submit + 1], CultureInfo.InvariantCulture) : double.NaN;
+    return (double.Parse(words[ms + 1], CultureInfo.InvariantCulture), cpu, long.Parse(words[alloc + 1], CultureInfo.InvariantCulture), submitMs);
 }
 
 // CPU time of the finished child processes, waited for (getrusage of the children).

@@ -13,6 +13,7 @@ for bare in bare-sdl3 bare-raylib; do
   if [ -d "$refs/$bare" ]; then
     cp -r "$refs/$bare" "$build/"
     chmod -R u+w "$build/$bare"
+    "$repo/bench/Spindle.DrawBench/time-bare.sh" "$bare" "$build/$bare/Program.cs"
     dotnet build "$build/$bare" -c Release -v quiet -nologo >/dev/null
     args+=("--$bare" "$build/$bare/bin/Release/net10.0/$bare.dll")
   else

@@ -27,7 +27,7 @@ const int FPS = Probe.FPS;
 const double BUDGET_MS = 1000.0 / FPS * 2;
 
 if (args.Length > 0 && args[0] == "--probe")
-    return Probe.Run();
+    return Probe.Run(jitNames: args.Contains("--jit"));
 
 var rounds = 5;
 string? game = null, bare = null;
@@ -51,6 +51,9 @@ var selfDll = typeof(Probe).Assembly.Location;
 var gameRuns = new List<double>();
 var bareRuns = new List<double>();
 var probes = new List<Probe.Result>();
+var uploads = new List<double>();
+// Frames of the probe slower than this are shown with where their time went.
+const double SHOWN_MS = 25.0;
 for (var round = 0; round < rounds; round++)
 {
     var data = Directory.CreateTempSubdirectory("startbench-");
@@ -63,6 +66,13 @@ for (var round = 0; round < rounds; round++)
         if (Probe.Result.Parse(probe.Output) is not { } result)
             return Fail($"the probe printed: {probe.Output.Trim()}");
         probes.Add(result);
+        foreach (var line in probe.Output.Split('\n'))
+        {
+            if (line.StartsWith("slow frame ", StringComparison.Ordinal) && double.Parse(line.Split(' ')[3], CultureInfo.InvariantCulture) > SHOWN_MS)
+                Console.WriteLine($"round {round + 1}: {line.Trim()}");
+            else if (line.StartsWith("uploaded ", StringComparison.Ordinal))
+                uploads.Add(double.Parse(line[9..], CultureInfo.InvariantCulture));
+        }
     }
     finally
     {
@@ -79,6 +89,14 @@ if (bareRuns.Count > 0)
 }
 var worst = probes.MaxBy(p => p.WorstMs)!;
 Console.WriteLine($"probe, largest level (asset {worst.Level}), medians of {rounds}: first frame shown {Median(probes.Select(p => p.FirstFrameMs)):0} ms after process start, level playable {Median(probes.Select(p => p.PlayableMs)):0} ms, first tap's frame {Median(probes.Select(p => p.TapMs)):0.0} ms allocating {Median(probes.Select(p => (double)p.TapBytes)):0} bytes; peak resident {Median(probes.Select(p => p.PeakMiB)):0.0} MiB");
+Console.WriteLine($"probe, every texture uploaded {Median(uploads):0} ms after process start (median)");
+if (bareRuns.Count > 0)
+{
+    // The bare loop has every texture uploaded before its first frame; the game streams them behind its
+    // loading screen, so at its 12th frame some may still be on their way. Compared with that in too:
+    var bareMs = Median(bareRuns);
+    Console.WriteLine($"cold start to every texture uploaded: game {Median(uploads):0} ms against bare SDL3's whole run {bareMs:0} ms; {Median(uploads) / bareMs:0.00}x (at most 1.2x)");
+}
 Console.WriteLine($"probe, worst frame after the first, through the second after the first tap: {worst.WorstMs:0.0} ms at frame {worst.WorstFrame} of {worst.Frames} (budget {BUDGET_MS:0} ms); every round's worst: {string.Join(", ", probes.Select(p => $"{p.WorstMs:0.0}@{p.WorstFrame}"))}");
 Console.WriteLine($"probe, frames over budget in any round: {string.Join("; ", probes.Select(p => p.Over))}");
 return probes.All(p => p.WorstMs <= BUDGET_MS) ? 0 : Fail("a start-up frame went over budget");
@@ -134,8 +152,9 @@ internal static class Probe
         }
     }
 
-    public static int Run()
+    public static int Run(bool jitNames)
     {
+        using var jit = jitNames ? new JitNames() : null;
         using var self = Process.GetCurrentProcess();
         var started = self.StartTime.ToUniversalTime();
         double SinceStart() => (DateTime.UtcNow - started).TotalMilliseconds;
@@ -152,6 +171,11 @@ internal static class Probe
         GameBoot.Start(desktop.Host, desktop.Renderer, largest - 1);
 
         var costs = new double[MAX_FRAMES];
+        // Where a slow frame's time went: the host's splits, the uploads, the present, the JIT, the GC.
+        var splits = new FrameSplits();
+        desktop.Host.Splits = splits;
+        var notes = new string[MAX_FRAMES];
+        var uploadedAll = -1.0;
         double firstFrame = 0, playable = 0, tapMs = 0;
         long tapBytes = 0;
         var tapFrame = -1;
@@ -175,9 +199,21 @@ internal static class Probe
                 input.Release();
             }
             var bytes = GC.GetAllocatedBytesForCurrentThread();
+            var jitMethods = System.Runtime.JitInfo.GetCompiledMethodCount(currentThread: true);
+            var jitTime = System.Runtime.JitInfo.GetCompilationTime(currentThread: true);
+            var gcs = GC.CollectionCount(0);
             var frameStart = Stopwatch.GetTimestamp();
             desktop.RunFrame(delta);
             costs[frames] = Stopwatch.GetElapsedTime(frameStart).TotalMilliseconds;
+            if (jit is not null && costs[frames] > 1000.0 / 60)
+                Console.WriteLine(FormattableString.Invariant($"jit in frame {frames}: {jit.Take()}"));
+            jit?.Take();
+            if (costs[frames] > 1000.0 / 60)
+                notes[frames] = Note(splits, desktop, System.Runtime.JitInfo.GetCompiledMethodCount(currentThread: true) - jitMethods,
+                    (System.Runtime.JitInfo.GetCompilationTime(currentThread: true) - jitTime).TotalMilliseconds, GC.CollectionCount(0) - gcs,
+                    GC.GetAllocatedBytesForCurrentThread() - bytes);
+            if (uploadedAll < 0 && frames > 0 && desktop.Renderer.TexturesArriving == 0)
+                uploadedAll = SinceStart();
             if (frames == 0)
                 firstFrame = SinceStart();
             if (tapping)
@@ -216,9 +252,25 @@ internal static class Probe
                 over.Add(FormattableString.Invariant($"{i}:{costs[i]:0.0}"));
         }
         var peak = PeakResidentMiB();
+        for (var i = 1; i < end; i++)
+        {
+            if (notes[i] is { } note)
+                Console.WriteLine(FormattableString.Invariant($"slow frame {i} {costs[i]:0.0} ms: {note}"));
+        }
+        Console.WriteLine(FormattableString.Invariant($"uploaded {uploadedAll:0.0}"));
         Console.WriteLine(FormattableString.Invariant(
             $"probe {largest} {firstFrame:0.0} {playable:0.0} {tapMs:0.00} {tapBytes} {costs[worst]:0.00} {worst} {end} {peak:0.0} {(over.Count == 0 ? "none" : string.Join(",", over))}"));
         return 0;
+    }
+
+    private static string Note(FrameSplits splits, DesktopHost desktop, long jitMethods, double jitMs, int gcs, long bytes)
+    {
+        var text = new System.Text.StringBuilder();
+        for (var s = 0; s < FrameSplits.COUNT; s++)
+            text.Append(FormattableString.Invariant($"{FrameSplits.NAMES[s]} {splits[s]:0.0}, "));
+        text.Append(FormattableString.Invariant(
+            $"of which uploads {desktop.Renderer.UploadMsThisFrame:0.0} ({desktop.Renderer.UploadBytesThisFrame / 1024} KiB), present {desktop.PresentMs:0.0}, jit {jitMethods} methods {jitMs:0.0} ms, gc0 {gcs}, {bytes / 1024} KiB allocated"));
+        return text.ToString();
     }
 
     /// <summary>The process's peak resident set (VmHWM) in MiB.</summary>
@@ -230,5 +282,39 @@ internal static class Probe
                 return double.Parse(line[6..].Trim().Split(' ')[0], CultureInfo.InvariantCulture) / 1024.0;
         }
         return 0;
+    }
+}
+
+/// <summary>The methods the JIT compiles, by name, from the runtime's own events (with --probe --jit).</summary>
+internal sealed class JitNames : System.Diagnostics.Tracing.EventListener
+{
+    private readonly List<string> names = new();
+
+    protected override void OnEventSourceCreated(System.Diagnostics.Tracing.EventSource source)
+    {
+        // The runtime's JIT keyword, verbose: one event per method compiled.
+        if (source.Name == "Microsoft-Windows-DotNETRuntime")
+            EnableEvents(source, System.Diagnostics.Tracing.EventLevel.Verbose, (System.Diagnostics.Tracing.EventKeywords)0x10);
+    }
+
+    protected override void OnEventWritten(System.Diagnostics.Tracing.EventWrittenEventArgs e)
+    {
+        if (e.EventName != "MethodJittingStarted_V1" || e.Payload is null)
+            return;
+        var ns = e.Payload[e.PayloadNames!.IndexOf("MethodNamespace")];
+        var name = e.Payload[e.PayloadNames.IndexOf("MethodName")];
+        lock (names)
+            names.Add($"{ns}.{name}");
+    }
+
+    /// <summary>What was compiled since the last call (events arrive a little late), most frequent types first.</summary>
+    public string Take()
+    {
+        lock (names)
+        {
+            var text = string.Join(" | ", names.GroupBy(n => n[..Math.Max(n.LastIndexOf('.'), 0)]).OrderByDescending(g => g.Count()).Take(12).Select(g => $"{g.Key} x{g.Count()}"));
+            names.Clear();
+            return text;
+        }
     }
 }

@@ -53,6 +53,7 @@ public sealed class DesktopHost : IDisposable
     /// </summary>
     public static DesktopHost? Open(DesktopOptions options, QuitSignals? signals = null)
     {
+        NativeHeap.Configure();
         var host = GameHost.Create();
         var desktop = new DesktopHost(options, host, signals);
         if (!desktop.window.Open(options.Title, options.Width, options.Height, Time.VSyncCount > 0, options.FullCanvas))
@@ -126,6 +127,9 @@ public sealed class DesktopHost : IDisposable
     /// One frame: events, screen and focus, the host's step drawn into the canvas, then the canvas
     /// shown; true when it was the last (the frame limit, or a quit asked for during it).
     /// </summary>
+    /// <summary>Time the last frame spent showing the canvas in the window (benchmarks).</summary>
+    public double PresentMs { get; private set; }
+
     public bool RunFrame(float delta)
     {
         window.ApplyTiming(Time.VSyncCount);
@@ -139,7 +143,9 @@ public sealed class DesktopHost : IDisposable
         Host.Step(delta);
         // A frame that asks to quit is the last one too, so the screenshot shows it.
         isLast |= StopRequested;
+        var present = System.Diagnostics.Stopwatch.GetTimestamp();
         window.Present(isLast ? options.ScreenshotPath : null);
+        PresentMs = System.Diagnostics.Stopwatch.GetElapsedTime(present).TotalMilliseconds;
         return isLast;
     }
 

@@ -199,8 +199,12 @@ public sealed unsafe class DesktopWindow : IDisposable
     public void BeginCanvas() => SDL_SetRenderTarget(renderer, canvas);
 
     /// <summary>Shows the canvas letterboxed in the window, first saving the window as a PNG when <paramref name="screenshotPath"/> is given.</summary>
+    /// <summary>Time the last <see cref="Present"/> spent drawing the canvas into the window, before the swap (benchmarks).</summary>
+    public double BlitMs { get; private set; }
+
     public void Present(string? screenshotPath = null)
     {
+        var start = System.Diagnostics.Stopwatch.GetTimestamp();
         SDL_SetRenderTarget(renderer, null);
         SDL_SetRenderDrawColor(renderer, 0, 0, 0, 255);
         SDL_RenderClear(renderer);
@@ -210,6 +214,7 @@ public sealed unsafe class DesktopWindow : IDisposable
             var shown = new SDL_FRect { x = v.X, y = v.Y, w = v.Width, h = v.Height };
             SDL_RenderTexture(renderer, canvas, null, &shown);
         }
+        BlitMs = System.Diagnostics.Stopwatch.GetElapsedTime(start).TotalMilliseconds;
         if (screenshotPath is not null)
             SaveScreenshot(screenshotPath);
         SDL_RenderPresent(renderer);

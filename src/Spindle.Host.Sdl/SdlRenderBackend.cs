@@ -84,7 +84,20 @@ public sealed unsafe class SdlRenderBackend : IRenderBackend
     }
 
     /// <summary>Uploads what has been decoded, up to the frame's budget; at the start of each frame.</summary>
-    public void PumpUploads() => stream?.Pump(uploadRows, uploadDone);
+    public void PumpUploads()
+    {
+        if (stream is null)
+            return;
+        var start = System.Diagnostics.Stopwatch.GetTimestamp();
+        stream.Pump(uploadRows, uploadDone);
+        UploadMsThisFrame = System.Diagnostics.Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+        UploadBytesThisFrame = stream.LastPumpBytes;
+    }
+
+    /// <summary>Time the last frame spent uploading texture rows, and the bytes it uploaded (benchmarks).</summary>
+    public double UploadMsThisFrame { get; private set; }
+
+    public long UploadBytesThisFrame { get; private set; }
 
     private bool UploadRows(int slot, int firstRow, int rows, byte* pixels, int pitch)
     {
@@ -107,6 +120,9 @@ public sealed unsafe class SdlRenderBackend : IRenderBackend
 
     private void UploadDone(int slot, bool ok)
     {
+        // The last texture of a batch is in: the decode buffers' memory goes back to the system.
+        if (stream is { Pending: 0 })
+            NativeHeap.Trim();
         if (ok)
         {
             arriving[slot] = false;

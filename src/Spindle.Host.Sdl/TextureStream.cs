@@ -59,7 +59,11 @@ internal sealed unsafe class TextureStream : IDisposable
     /// <summary>Upload budget of one frame: 1 MiB (a software renderer takes a few milliseconds for it).</summary>
     public const int DEFAULT_BYTES_PER_FRAME = 1 << 20;
 
-    /// <summary>Decoded bytes the worker may hold ahead of the uploads: past it, it waits, so the pixels of every atlas are never in memory at once.</summary>
+    /// <summary>
+    /// Decoded bytes the worker may hold ahead of the uploads, the next atlas included (one larger than this
+    /// alone is decoded when nothing is waiting): past it, it waits, so the pixels of every atlas are never in
+    /// memory at once.
+    /// </summary>
     public const long MAX_BYTES_AHEAD = 12L << 20;
 
     private readonly IDecodeWorker worker;
@@ -74,6 +78,9 @@ internal sealed unsafe class TextureStream : IDisposable
     public TextureStream(IDecodeWorker worker) => this.worker = worker;
 
     public int BytesPerFrame { get; set; } = DEFAULT_BYTES_PER_FRAME;
+
+    /// <summary>Bytes the last <see cref="Pump"/> uploaded.</summary>
+    public long LastPumpBytes { get; private set; }
 
     /// <summary>Textures asked for whose last rows are not in yet.</summary>
     public int Pending { get; private set; }
@@ -111,11 +118,12 @@ internal sealed unsafe class TextureStream : IDisposable
         {
             lock (gate)
             {
-                while (bytesAhead > MAX_BYTES_AHEAD && !stopping)
+                var size = (long)width * height * 4;
+                while (bytesAhead > 0 && bytesAhead + size > MAX_BYTES_AHEAD && !stopping)
                     Monitor.Wait(gate);
                 if (stopping)
                     return;
-                bytesAhead += (long)width * height * 4;
+                bytesAhead += size;
             }
             var surface = SdlRenderBackend.DecodePng(path);
             if (surface != null && surface->format != SDL_PixelFormat.SDL_PIXELFORMAT_ABGR8888)
@@ -147,6 +155,7 @@ internal sealed unsafe class TextureStream : IDisposable
         while (decoded.TryDequeue(out var item))
             uploading.Enqueue(item);
         var budget = (long)BytesPerFrame;
+        LastPumpBytes = 0;
         while (uploading.Count > 0 && budget > 0)
         {
             var item = uploading.Peek();
@@ -160,6 +169,7 @@ internal sealed unsafe class TextureStream : IDisposable
             var rows = (int)Math.Clamp(budget / Math.Max(pitch, 1), 1, surface->h - rowsDone);
             var ok = upload(item.Slot, rowsDone, rows, (byte*)surface->pixels + (long)rowsDone * pitch, pitch);
             budget -= (long)rows * pitch;
+            LastPumpBytes += (long)rows * pitch;
             rowsDone += rows;
             if (!ok || rowsDone >= surface->h)
                 Finish(item, surface, done, ok, report: true);

@@ -100,7 +100,7 @@ public static class Baker
         return new Cell { Code = code, Glyph = glyph, Path = path, Data = data };
     }
 
-    /// <summary>Shelf packing, tallest first (ties by code), one pixel between cells.</summary>
+    /// <summary>Shelf packing, tallest first (ties by code), one pixel between cells; the height in rows of 64.</summary>
     private static (int Width, int Height) Pack(List<Cell> cells)
     {
         var order = new List<int>();
@@ -129,9 +129,8 @@ public static class Baker
             x += cell.Data.Width + 1;
             shelf = Math.Max(shelf, cell.Data.Height);
         }
-        var height = 1;
-        while (height < y + shelf + 1)
-            height *= 2;
+        // Rows of 64: a power of two would leave a quarter of the texture empty, drawn from process memory all the same.
+        var height = (y + shelf + 1 + 63) / 64 * 64;
         return (ATLAS_WIDTH, height);
     }
 

@@ -62,6 +62,9 @@ public static class GameBoot
     /// </summary>
     public static GameContext Start(GameHost host, IRenderBackend backend, int? levelIndex = null, bool autoPlay = false, Func<string, AudioClip?>? loadClip = null, ISdkCallbackThread? adCallbacks = null, IPurchaseDialog? purchaseDialog = null, IRemoteSettingsService? remoteSettings = null, bool playLevelFirst = false)
     {
+        // What the first frames of play read for the first time, readied off the main thread while loading.
+        Spindle.Game.GamePlay.Data.LevelDataInfo.WarmUpReading();
+        GameConfig.WarmUp();
         // The boot scene is registered first: it is build index 0.
         RegisterBootScene();
         var context = Setup(host, backend, autoPlay, loadClip, adCallbacks);

@@ -41,6 +41,9 @@ public sealed partial class GameConfig : DataAsset
     public float collectSpeed = 1f;
     public float collectZOffset = 1f;
 
+    /// <summary>Readies the reading of the asset off the main thread while the game boots; its first read comes in play.</summary>
+    public static void WarmUp() => Resources.WarmUp<GameConfig>(RESOURCE_PATH);
+
     /// <summary>The authored asset, loaded on the first read and kept (null kept too when it is missing).</summary>
     public static GameConfig? CONFIG
     {

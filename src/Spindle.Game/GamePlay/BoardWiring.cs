@@ -1,4 +1,5 @@
 using Spindle.Game.GamePlay.Data;
+using Spindle.Game.GamePlay.Graphics;
 using Spindle.Game.GamePlay.Grid;
 using Spindle.Game.GamePlay.Logic;
 
@@ -19,6 +20,10 @@ public static class BoardWiring
         pickUp.SetInterface(logic, logic);
         layout?.UpdateGridLayout();
         UpdateManager.SetLateUpdate(logic);
+        // A refused tap bounces its bag; auto play may try every cell of the board in one step.
+        UpdateManager.Instance.Prewarm<PingPongAnimation>(level.gridWidth * level.gridHeight);
+        // Everything the level needs is made: room for what play brings in and out.
+        Spindle.Host.Hosting.GameHost.Current?.ReserveHeadroom();
         return logic;
     }
 }

@@ -100,6 +100,18 @@ public class Animator : Component
 
     protected internal override void Update() => Update(Timing.Time.DeltaTime);
 
+    // The parts every clip poses are looked up while the object is made, not in the frame it first plays.
+    protected internal override void Awake()
+    {
+        if (Controller is not { } c)
+            return;
+        foreach (var k in c.Clips)
+        {
+            if (!bindings.ContainsKey(k) && Find(k, warn: false) is { } found)
+                bindings[k] = found;
+        }
+    }
+
     protected internal override void OnEnable()
     {
         if (state is null && Controller is { DefaultState.Length: > 0 } c)
@@ -201,15 +213,25 @@ public class Animator : Component
     {
         if (bindings.TryGetValue(c, out var found))
             return found;
-        found = new Transform?[c.Tracks.Length];
+        found = Find(c, warn: true)!;
+        bindings[c] = found;
+        return found;
+    }
+
+    /// <summary>The clip's targets; without <paramref name="warn"/>, none when a part is missing (it may come later).</summary>
+    private Transform?[]? Find(KeyframeClip c, bool warn)
+    {
+        var found = new Transform?[c.Tracks.Length];
         for (var i = 0; i < found.Length; i++)
         {
             var path = c.Tracks[i].Path;
             found[i] = path.Length == 0 ? Transform : Transform.Find(path);
-            if (found[i] is null)
+            if (found[i] is not null)
+                continue;
+            if (!warn)
+                return null;
                 Log.Warning($"Animator on {Name}: clip {c.Name} names a missing part {path}.");
         }
-        bindings[c] = found;
         return found;
     }
 }

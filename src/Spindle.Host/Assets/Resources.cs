@@ -46,6 +46,30 @@ public static class Resources
         return asset;
     }
 
+    /// <summary>
+    /// Reads the asset at <paramref name="path"/> on a worker thread and drops it, so the serializer and the JIT
+    /// have its type ready before the game's first <see cref="Load{T}"/> of it (nothing is kept or logged).
+    /// </summary>
+    public static void WarmUp<T>(string path) where T : class
+    {
+        if (registered.ContainsKey(path))
+            return;
+        ThreadPool.UnsafeQueueUserWorkItem(static p => HostJson.TryDeserialize<T>(ReadQuietly(p), out _, out _), path, preferLocal: false);
+    }
+
+    private static string? ReadQuietly(string path)
+    {
+        var file = AssetRoot.Resolve(System.IO.Path.Combine(FOLDER, path + ".json"));
+        try
+        {
+            return file is not null && File.Exists(file) ? File.ReadAllText(file) : null;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return null;
+        }
+    }
+
     /// <summary>The text of assets/Resources/{path}{extension}, or null when there is none.</summary>
     public static string? LoadText(string path, string extension = ".txt")
     {

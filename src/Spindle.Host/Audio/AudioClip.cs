@@ -33,7 +33,11 @@ public sealed class AudioClip
     /// <summary>The file the sound came from; null for a clip made in code.</summary>
     public string? Path { get; }
 
-    /// <summary>The file's bytes (or a silent WAV for a clip made in code), read on first use; null when the file can no longer be read.</summary>
+    /// <summary>
+    /// The file's bytes (or a silent WAV for a clip made in code), read on first use; null when the file can no
+    /// longer be read. Once a backend holds the decoded sound they are let go, so a sound is not kept twice;
+    /// asked for again, they are read again from the file.
+    /// </summary>
     public byte[]? Data
     {
         get
@@ -139,6 +143,8 @@ public sealed class AudioClip
         {
             loadedBy = backend;
             sound = backend.LoadSound(this);
+            if (sound != 0 && Path is not null)
+                data = null;
         }
         return sound;
     }

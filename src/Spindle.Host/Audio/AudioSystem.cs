@@ -52,6 +52,9 @@ public sealed class AudioSystem : IFrameSystem
         }
     }
 
+    /// <summary>Room for more sources playing at once than play has had.</summary>
+    internal void ReserveHeadroom() => Scenes.World.Reserve(playing, 32);
+
     internal void Start(AudioSource source, AudioClip clip, float startTime)
     {
         var sound = clip.SoundFor(Backend);

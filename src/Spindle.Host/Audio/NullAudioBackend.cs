@@ -9,10 +9,29 @@ public sealed class NullAudioBackend : IAudioBackend
     private readonly List<AudioClip?> sounds = new() { null };
     private readonly List<NullVoice> voices = new() { new NullVoice() };
 
+    // Handles of stopped voices: a stopped voice is let go by its source, so its slot can carry the next
+    // one. Without this a long headless run keeps every sound it ever played and walks them all each frame.
+    private readonly Stack<int> stopped = new(VOICES);
+
+    // Voices made up front, so the sounds of play take a slot made while loading; handle 1 is the first taken.
+    private const int VOICES = 32;
+
+    public NullAudioBackend()
+    {
+        for (var i = 1; i <= VOICES; i++)
+        {
+            voices.Add(new NullVoice { Stopped = true });
+        }
+        for (var i = VOICES; i >= 1; i--)
+            stopped.Push(i);
+    }
+
     /// <summary>Clips loaded, in order; the index + 1 is the sound handle.</summary>
     public IReadOnlyList<AudioClip?> Sounds => sounds;
 
-    /// <summary>Every voice started, including stopped and ended ones; the index is the handle (0 unused).</summary>
+    /// <summary>
+    /// Voices by handle (0 unused): playing and ended ones, and stopped ones until a new voice takes their place.
+    /// </summary>
     public IReadOnlyList<NullVoice> Voices => voices;
 
     public NullVoice? Voice(int voice) => voice > 0 && voice < voices.Count ? voices[voice] : null;
@@ -33,21 +52,26 @@ public sealed class NullAudioBackend : IAudioBackend
     {
         if (sound <= 0 || sound >= sounds.Count || sounds[sound] is not { } clip)
             return 0;
-        voices.Add(new NullVoice
+        int handle;
+        if (stopped.Count > 0)
         {
-            Clip = clip,
-            Volume = volume,
-            Pitch = pitch,
-            Loop = loop,
-            Time = Math.Clamp(startTime, 0f, clip.Length),
-        });
-        return voices.Count - 1;
+            handle = stopped.Pop();
+        }
+        else
+        {
+            voices.Add(new NullVoice());
+            handle = voices.Count - 1;
+        }
+        voices[handle].Start(clip, volume, pitch, loop, Math.Clamp(startTime, 0f, clip.Length));
+        return handle;
     }
 
     public void Stop(int voice)
     {
         if (Voice(voice) is { } v)
         {
+            if (!v.Stopped)
+                stopped.Push(voice);
             v.Stopped = true;
             v.Time = 0f;
         }

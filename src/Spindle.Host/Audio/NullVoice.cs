@@ -3,7 +3,7 @@ namespace Spindle.Host.Audio;
 /// <summary>One voice of the null backend, as last asked.</summary>
 public sealed class NullVoice
 {
-    public AudioClip? Clip { get; init; }
+    public AudioClip? Clip { get; private set; }
 
     public float Volume { get; set; }
 
@@ -20,4 +20,17 @@ public sealed class NullVoice
     public bool Ended { get; set; }
 
     public bool IsSounding => Clip is not null && !Paused && !Stopped && !Ended;
+
+    /// <summary>Starts this slot over as a new voice.</summary>
+    internal void Start(AudioClip clip, float volume, float pitch, bool loop, float time)
+    {
+        Clip = clip;
+        Volume = volume;
+        Pitch = pitch;
+        Loop = loop;
+        Time = time;
+        Paused = false;
+        Stopped = false;
+        Ended = false;
+    }
 }

@@ -6,6 +6,7 @@ using Spindle.Host.Rendering;
 using Spindle.Host.Routines;
 using Spindle.Host.Scenes;
 using Spindle.Host.Timing;
+using Spindle.Host.UI;
 
 namespace Spindle.Host.Hosting;
 
@@ -96,21 +97,46 @@ public sealed class GameHost
     /// <summary>Runs one frame in which <paramref name="unscaledDelta"/> real seconds passed.</summary>
     public void Step(float unscaledDelta = DEFAULT_STEP)
     {
+        var splits = Splits;
+        splits?.Start();
         Time.Step(Math.Min(unscaledDelta, MaxFrameDelta));
         Tick(FramePhase.Input);
         MainThreadQueue.Drain();
+        splits?.Lap(0);
         Tick(FramePhase.EarlyUpdate);
+        splits?.Lap(1);
         var world = SceneManager.World;
         world.RunStarts();
         world.RunUpdates();
+        splits?.Lap(2);
         Tick(FramePhase.AfterUpdate);
+        splits?.Lap(3);
         world.RunLateUpdates();
         Tick(FramePhase.AfterLateUpdate);
+        splits?.Lap(4);
         Tick(FramePhase.Render);
+        splits?.Lap(5);
         Tick(FramePhase.EndOfFrame);
         world.FlushDestroys();
         world.AdvanceSceneOperations();
         world.FlushDestroys();
+        splits?.Lap(6);
+    }
+
+    /// <summary>Set by a benchmark to learn where each frame's time goes; none in the game.</summary>
+    public FrameSplits? Splits { get; set; }
+
+    /// <summary>
+    /// After a level or screen is built: room in the frame's lists for as many objects again and the
+    /// hidden images' meshes built, so what play brings in and out (pooled items, effects, sounds,
+    /// banners) allocates nothing.
+    /// </summary>
+    public void ReserveHeadroom()
+    {
+        SceneManager.World.ReserveHeadroom();
+        GetSystem<RenderSystem>()?.ReserveHeadroom();
+        AudioSystem.Current.ReserveHeadroom();
+        Graphic.WarmMeshes();
     }
 
     public void RunFrames(int frames, float unscaledDelta = DEFAULT_STEP)

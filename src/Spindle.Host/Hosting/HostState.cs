@@ -80,7 +80,8 @@ public sealed class HostState
         public INetworkStatus? Network;
         public IUrlOpener? Browser;
         public IDeviceInfo? DeviceInfo;
-        public IHaptics? Haptics;
+        // Made with the run, so the first pulse, which comes in play, makes nothing.
+        public IHaptics? Haptics = new RecordingHaptics();
         public bool HapticsEnabled = true;
         public IRandom? Random;
     }

@@ -220,6 +220,11 @@ public class ParticleSystem : Renderer
         Simulate(delta * SimulationSpeed);
     }
 
+    // The thread's family list is made by the first system that wakes (while loading), not by a first play.
+    protected internal override void Awake() => family ??= new List<ParticleSystem>(FAMILY_ROOM);
+
+    private const int FAMILY_ROOM = 8;
+
     protected internal override void OnEnable()
     {
         base.OnEnable();
@@ -246,6 +251,8 @@ public class ParticleSystem : Renderer
         particles = [];
         count = 0;
         burstsFired = [];
+        // Sized with the copy (pools make theirs while loading), not on its first play.
+        EnsureBuffers();
     }
 
     public override void Draw(RenderContext context)
@@ -455,7 +462,7 @@ public class ParticleSystem : Renderer
     private void ForFamily(Action<ParticleSystem> action)
     {
         // Taken out while in use, so a stop handler that plays another system gets a list of its own.
-        var list = family ?? new List<ParticleSystem>();
+        var list = family ?? new List<ParticleSystem>(FAMILY_ROOM);
         family = null;
         list.Clear();
         GameObject.GetComponentsInChildren(list, includeInactive: true);

@@ -21,6 +21,9 @@ public static class RenderRegistry
 
     public static int Version { get => state.Version; private set => state.Version = value; }
 
+    /// <summary>Room for as many renderers again as there are now.</summary>
+    internal static void ReserveHeadroom() => Scenes.World.Reserve(renderers);
+
     internal static void Add(Renderer r)
     {
         if (r.registered)

@@ -86,6 +86,13 @@ public sealed class RenderSystem : IFrameSystem
         }
     }
 
+    /// <summary>Room for as many renderers again as there are now, in the registry and in the frame's copy.</summary>
+    public void ReserveHeadroom()
+    {
+        RenderRegistry.ReserveHeadroom();
+        drawn.EnsureCapacity(RenderRegistry.Renderers.Count * 2 + 64);
+    }
+
     private void CopyRenderers()
     {
         var version = RenderRegistry.Version;

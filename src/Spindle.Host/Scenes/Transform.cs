@@ -45,6 +45,9 @@ public class Transform : Component
 
     internal List<Transform> ChildList => children;
 
+    /// <summary>Makes room for <paramref name="count"/> children up front, so adding them in play allocates nothing.</summary>
+    public void EnsureChildCapacity(int count) => children.EnsureCapacity(count);
+
     public Vector3 LocalPosition
     {
         get => localPosition;

@@ -105,6 +105,22 @@ internal sealed class World
             RefreshHierarchy(children[i].GameObject);
     }
 
+    /// <summary>
+    /// Makes room in the frame's lists (starts, updates, destroys, scene roots) for as many objects again as
+    /// there are now, so the objects play brings in and out take no new memory.
+    /// </summary>
+    public void ReserveHeadroom()
+    {
+        Reserve(updaters);
+        Reserve(lateUpdaters);
+        Reserve(startQueue, updaters.Count);
+        Reserve(destroyQueue, updaters.Count);
+        foreach (var s in loaded)
+            Reserve(s.RootList);
+    }
+
+    internal static void Reserve<T>(List<T> list, int count = -1) => list.EnsureCapacity(2 * Math.Max(count, list.Count) + 64);
+
     public void RunStarts()
     {
         // Components enabled during a Start get theirs in the same pass.

@@ -102,6 +102,21 @@ public abstract class Graphic : Component
         SetLayoutDirty();
     }
 
+    /// <summary>
+    /// Builds the mesh of every image in the loaded scenes, hidden ones included, so the first time one
+    /// shows it draws into lists that already have their size.
+    /// </summary>
+    internal static void WarmMeshes()
+    {
+        var found = new List<Graphic>();
+        GameObject.FindObjectsByType(found, includeInactive: true);
+        foreach (var g in found)
+        {
+            if (g is Image or RawImage)
+                g.GetMesh();
+        }
+    }
+
     /// <summary>The current mesh, rebuilt first when it is out of date.</summary>
     public VertexHelper GetMesh()
     {

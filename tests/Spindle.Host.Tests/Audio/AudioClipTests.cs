@@ -48,6 +48,51 @@ public sealed class AudioClipTests : IDisposable
     }
 
     [Fact]
+    public void AFileClipsBytesAreLetGoOnceABackendHoldsTheSoundAndReadAgainWhenAskedFor()
+    {
+        var path = Path.Combine(folder, "beep.wav");
+        var bytes = AudioFileInfo.SilentWav(channels: 1, frequency: 8000, samples: 800);
+        File.WriteAllBytes(path, bytes);
+        var clip = AudioClip.Load(path)!;
+        var first = new RecordingBackend();
+        Assert.NotEqual(0, clip.SoundFor(first));
+        Assert.Equal(bytes, Assert.Single(first.Loaded));
+
+        // Another backend (a device opened again) still gets the whole file.
+        var second = new RecordingBackend();
+        Assert.NotEqual(0, clip.SoundFor(second));
+        Assert.Equal(bytes, Assert.Single(second.Loaded));
+        Assert.Equal(bytes, clip.Data);
+    }
+
+    // Keeps the bytes each load was given, as a real device decodes them.
+    private sealed class RecordingBackend : IAudioBackend
+    {
+        private readonly NullAudioBackend inner = new();
+
+        public List<byte[]> Loaded { get; } = new();
+
+        public int LoadSound(AudioClip clip)
+        {
+            Loaded.Add((byte[])clip.Data!.Clone());
+            return inner.LoadSound(clip);
+        }
+
+        public void UnloadSound(int sound) => inner.UnloadSound(sound);
+        public int Play(int sound, float volume, float pitch, bool loop, float startTime) => inner.Play(sound, volume, pitch, loop, startTime);
+        public void Stop(int voice) => inner.Stop(voice);
+        public void Pause(int voice) => inner.Pause(voice);
+        public void Resume(int voice) => inner.Resume(voice);
+        public void Seek(int voice, float time) => inner.Seek(voice, time);
+        public void SetVolume(int voice, float volume) => inner.SetVolume(voice, volume);
+        public void SetPitch(int voice, float pitch) => inner.SetPitch(voice, pitch);
+        public void SetLoop(int voice, bool loop) => inner.SetLoop(voice, loop);
+        public float GetTime(int voice) => inner.GetTime(voice);
+        public bool IsPlaying(int voice) => inner.IsPlaying(voice);
+        public void Update(float deltaTime) => inner.Update(deltaTime);
+    }
+
+    [Fact]
     public void AnOggClipTakesItsLengthFromTheLastPagesGranule()
     {
         // First page with the Vorbis identification header, then a last page at granule 66150.

@@ -44,6 +44,32 @@ public class AudioSourceTests
     }
 
     [Fact]
+    public void AHeadlessRunKeepsOnlyAsManyVoicesAsPlayAtOnce()
+    {
+        var sources = new[] { Source(), Source(), Source() };
+        for (var round = 0; round < 200; round++)
+        {
+            foreach (var s in sources)
+                s.Play();
+            host.RunFrames(5, STEP);
+        }
+        var kept = backend.Voices.Count;
+        for (var round = 0; round < 200; round++)
+        {
+            foreach (var s in sources)
+                s.Play();
+            host.RunFrames(5, STEP);
+        }
+        Assert.Equal(kept, backend.Voices.Count);
+        Assert.All(sources, s => Assert.False(s.IsPlaying));
+
+        // A voice taken again starts clean.
+        sources[0].Play();
+        Assert.True(sources[0].IsPlaying);
+        Assert.Equal(0f, sources[0].Time);
+    }
+
+    [Fact]
     public void StopRewindsAndPauseHoldsThePlace()
     {
         var source = Source();

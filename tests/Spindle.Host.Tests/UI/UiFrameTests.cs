@@ -119,6 +119,33 @@ public class UiFrameTests
         Assert.True(backend.QuadsThisFrame >= 50 * 4);
     }
 
+    [Fact]
+    public void AHiddenImageShownAfterTheHeadroomIsReservedDrawsWithoutAllocating()
+    {
+        var canvas = UiFixture.Canvas(scaler: true);
+        var sprite = UiFixture.Sprite(new Vector4(5f, 5f, 5f, 5f));
+        var shown = UiFixture.Image(canvas.Transform, "shown", Vector2.Zero, new Vector2(300f, 100f));
+        var hidden = UiFixture.Image(canvas.Transform, "hidden", Vector2.Zero, new Vector2(300f, 100f));
+        foreach (var image in new[] { shown, hidden })
+        {
+            image.Sprite = sprite;
+            image.ImageType = Image.Type.Sliced;
+        }
+        hidden.GameObject.SetActive(false);
+        host.RunFrames(3);
+        host.ReserveHeadroom();
+
+        // One sliced banner swapped for another: as many quads, so only a first mesh could allocate.
+        shown.GameObject.SetActive(false);
+        hidden.GameObject.SetActive(true);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        host.Step();
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, allocated);
+        Assert.Equal(9, backend.QuadsThisFrame);
+    }
+
     private Color[] Colors()
     {
         var result = new Color[backend.Recorded!.Count];

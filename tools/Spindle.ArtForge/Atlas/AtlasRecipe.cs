@@ -17,7 +17,7 @@ public sealed class AtlasRecipe
 
     public float Ppu { get; }
 
-    /// <summary>Texture width; the height grows to fit.</summary>
+    /// <summary>The widest the texture may be; the packer picks the width and height that leave least empty.</summary>
     public int Width { get; }
 
     public string Meaning { get; }

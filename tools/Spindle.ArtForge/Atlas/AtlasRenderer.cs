@@ -9,8 +9,8 @@ public static class AtlasRenderer
 {
     public static RenderedAtlas Render(AtlasRecipe atlas)
     {
-        var placements = ShelfPacker.Pack(atlas, out int height);
-        using var bitmap = new SKBitmap(new SKImageInfo(atlas.Width, height, SKColorType.Rgba8888, SKAlphaType.Premul));
+        var placements = SkylinePacker.Pack(atlas, out int width, out int height);
+        using var bitmap = new SKBitmap(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul));
         using (var canvas = new SKCanvas(bitmap))
         {
             canvas.Clear(SKColors.Transparent);
@@ -24,13 +24,13 @@ public static class AtlasRenderer
             }
             canvas.Flush();
         }
-        using var straight = new SKBitmap(new SKImageInfo(atlas.Width, height, SKColorType.Rgba8888, SKAlphaType.Unpremul));
+        using var straight = new SKBitmap(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Unpremul));
         using (var source = bitmap.PeekPixels())
         using (var target = straight.PeekPixels())
             source.ReadPixels(target);
-        EdgeBleed.Apply(straight.GetPixelSpan(), atlas.Width, height, placements);
+        EdgeBleed.Apply(straight.GetPixelSpan(), width, height, placements);
         byte[] png = Encode(straight);
-        return new RenderedAtlas(atlas, atlas.Width, height, png, WriteJson(atlas, placements, atlas.Width, height), placements);
+        return new RenderedAtlas(atlas, width, height, png, WriteJson(atlas, placements, width, height), placements);
     }
 
     public static byte[] Encode(SKBitmap bitmap)

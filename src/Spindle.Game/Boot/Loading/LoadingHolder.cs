@@ -24,8 +24,10 @@ public static class LoadingHolder
     public static readonly Vector2 BAR_SIZE = new(780f, 92f);
     public const float SEGMENT_GAP = 8f;
     public const float BAR_PADDING = 14f;
-    /// <summary>The bar's height on the screen: in the open sky, above the hills and their yarn balls.</summary>
-    public const float BAR_AT = 0.3f;
+    /// <summary>How high the backdrop's hills and the yarn balls resting on them reach (fraction of the screen, from the bottom).</summary>
+    public const float SCENERY_TOP = 0.3f;
+    /// <summary>The bar's height on the screen: in the open sky, with its percentage under it still clear of the scenery.</summary>
+    public const float BAR_AT = 0.37f;
 
     public static LoadingController Build()
     {

@@ -185,13 +185,17 @@ public sealed class LevelDataInfo : DataAsset
         return (BinaryPrimitives.ReadUInt64LittleEndian(hash), BinaryPrimitives.ReadUInt64LittleEndian(hash[8..]));
     }
 
+    /// <summary>Makes the reading of blocks ready off the main thread while the game boots (the first block is read a few frames in).</summary>
+    public static void WarmUpReading() =>
+        HostJson.WarmUp("{\"infos\":[{\"difficulty\":1,\"address\":1},{\"difficulty\":0,\"address\":2}]}", LevelInfoJsonContext.Default.LevelInfo);
+
     /// <summary>A block of exactly five entries whose addresses lie within the authored levels; none (with the reason) otherwise.</summary>
     private LevelInfo? Parse(string? text, out string? problem)
     {
         problem = null;
         if (text is null)
             return null;
-        if (!HostJson.TryDeserialize<LevelInfo>(text, out var info, out var error) || info!.infos is null)
+        if (!HostJson.TryDeserialize(text, LevelInfoJsonContext.Default.LevelInfo, out var info, out var error) || info!.infos is null)
         {
             problem = "not readable: " + (error ?? "no entries");
             return null;

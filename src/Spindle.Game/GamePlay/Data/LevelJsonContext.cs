@@ -9,3 +9,12 @@ namespace Spindle.Game.GamePlay.Data;
 [JsonSourceGenerationOptions(IncludeFields = true)]
 [JsonSerializable(typeof(LevelData))]
 internal sealed partial class LevelJsonContext : JsonSerializerContext;
+
+/// <summary>
+/// The level-info blocks read through generated code, with the host's reading settings (trailing commas,
+/// comments, named numbers), so the first block read at start-up does not wait on reflection and the JIT.
+/// </summary>
+[JsonSourceGenerationOptions(IncludeFields = true, AllowTrailingCommas = true, ReadCommentHandling = System.Text.Json.JsonCommentHandling.Skip,
+    NumberHandling = JsonNumberHandling.AllowNamedFloatingPointLiterals)]
+[JsonSerializable(typeof(LevelDataInfo.LevelInfo))]
+internal sealed partial class LevelInfoJsonContext : JsonSerializerContext;

@@ -37,9 +37,14 @@ public class BagAnimationController : Component
         // Posed by hand until the bag is picked.
         if (animator is not null)
             animator.Enabled = false;
+        // Room for the items flying in and the overlays, made with the bag rather than in play.
+        container?.EnsureChildCapacity(container.ChildCount + CONTAINER_ROOM);
     }
 
-    protected override void OnCloned(Component source) => containerRenderers = new List<SpriteRenderer>();
+    // The bag's items and an overlay or two.
+    private const int CONTAINER_ROOM = BagGraphic.SKEWER_COUNT + 2;
+
+    protected override void OnCloned(Component source) => containerRenderers = new List<SpriteRenderer>(4 * CONTAINER_ROOM);
 
     public void UpdateIconGraphic(int id, bool isHidden)
     {

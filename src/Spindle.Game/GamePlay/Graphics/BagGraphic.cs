@@ -53,7 +53,8 @@ public class BagGraphic : GridGraphic, IUnlockGraphic, IFillGraphic, ILurchTrans
     protected override void OnCloned(Component source)
     {
         skeletonGraphic = null;
-        skewers = null;
+        // Made with the copy rather than when its first item flies in, in play.
+        skewers = new SkewersInBag?[SKEWER_COUNT];
     }
 
     public override void Link(GridSlot parent) => AttachTo(parent);

@@ -166,6 +166,14 @@ public sealed class GridGraphicTemplates
             var copy = GameObject.Instantiate(piece.GameObject, holder.BuiltTransform).Transform;
             copy.LocalPosition = new Vector3(0f, 0f, -0.5f);
             copy.LocalScale = new Vector3(0.5f, 0.5f, 0.5f);
+            // The copy is made before the level picks its colour set; the cap takes its sprite when it starts.
+            var sprite = copy.GameObject.GetComponentInChildren<SpriteRenderer>(true);
+            if (sprite is not null)
+            {
+                var pick = sprite.GameObject.AddComponent<WallPickSprite>();
+                pick.type = cap;
+                pick.subWallGraphic = SubWallGraphic;
+            }
         }
         return wall;
     }

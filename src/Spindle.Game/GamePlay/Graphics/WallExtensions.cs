@@ -165,7 +165,7 @@ public static class WallExtensions
         copy.Transform.LocalScale = Vector3.One;
     }
 
-    /// <summary>Closes the board's border: the two top corners, the bottom-right corner and strips along the left, right and bottom.</summary>
+    /// <summary>Closes the board's border: the two top corners, the bottom corners and strips along the left, right and bottom.</summary>
     public static void CompletedWall(IWallCompleted wallCompleted, int width, int height)
     {
         if (width <= 0 || height <= 0)
@@ -207,19 +207,19 @@ public static class WallExtensions
         InstanceGraphic(bottom, true, rightIsWall, true, bottom.GetContainer(), Direction.Top_Left, false);
     }
 
+    // Beside an open edge cell the strip draws the board's edge. Beside a wall cell the wall runs on into
+    // the border, so the strip is floor there, except where a neighbour's inner corner already covers it.
     public static void SetLeftWall(IWallCompleted wallCompleted, int height)
     {
         var pieces = wallCompleted.GetWallBot();
         for (var i = 0; i < height; i++)
         {
-            var top = i + 1 < height && wallCompleted.IsWall(0, i + 1);
             var mid = wallCompleted.IsWall(0, i);
+            // Above the top row counts as wall only where a wall reaches the side.
+            var top = i + 1 < height ? wallCompleted.IsWall(0, i + 1) : mid;
             var bot = i == 0 || wallCompleted.IsWall(0, i - 1);
-            if (mid)
-                continue;
-            var a = GetSubGraphicIgnoreFloor(pieces, true, top, mid, Direction.Top_Right, false);
-            var b = GetSubGraphicIgnoreFloor(pieces, mid, bot, true, Direction.Bot_Right, false);
-            Strip(wallCompleted, wallCompleted.GetGraphicTransform(0, i), new Vector3(-1f, 0f, 0f), a, b);
+            Strip(wallCompleted, pieces, wallCompleted.GetGraphicTransform(0, i), new Vector3(-1f, 0f, 0f),
+                new StripPiece(true, top, mid, Direction.Top_Right, i == height - 1), new StripPiece(mid, bot, true, Direction.Bot_Right, false));
         }
     }
 
@@ -229,17 +229,15 @@ public static class WallExtensions
         var x = width - 1;
         for (var i = 0; i < height; i++)
         {
-            var top = i + 1 < height && wallCompleted.IsWall(x, i + 1);
             var mid = wallCompleted.IsWall(x, i);
+            var top = i + 1 < height ? wallCompleted.IsWall(x, i + 1) : mid;
             var bot = i == 0 || wallCompleted.IsWall(x, i - 1);
-            if (mid)
-                continue;
-            var a = GetSubGraphicIgnoreFloor(pieces, mid, top, true, Direction.Top_Left, false);
-            var b = GetSubGraphicIgnoreFloor(pieces, true, bot, mid, Direction.Bot_Left, false);
-            Strip(wallCompleted, wallCompleted.GetGraphicTransform(x, i), new Vector3(1f, 0f, 0f), a, b);
+            Strip(wallCompleted, pieces, wallCompleted.GetGraphicTransform(x, i), new Vector3(1f, 0f, 0f),
+                new StripPiece(mid, top, true, Direction.Top_Left, i == height - 1), new StripPiece(true, bot, mid, Direction.Bot_Left, false));
         }
     }
 
+    /// <summary>The strip below the bottom row; with a wall in the bottom-left cell it also fills the corner below-left of it.</summary>
     public static void SetBotWall(IWallCompleted wallCompleted, int width)
     {
         var pieces = wallCompleted.GetWallBot();
@@ -248,23 +246,40 @@ public static class WallExtensions
             var left = i == 0 || wallCompleted.IsWall(i - 1, 0);
             var mid = wallCompleted.IsWall(i, 0);
             var right = i == width - 1 || wallCompleted.IsWall(i + 1, 0);
-            if (mid)
-                continue;
-            var a = GetSubGraphicIgnoreFloor(pieces, true, left, mid, Direction.Top_Left, false);
-            var b = GetSubGraphicIgnoreFloor(pieces, mid, right, true, Direction.Top_Right, false);
-            Strip(wallCompleted, wallCompleted.GetGraphicTransform(i, 0), new Vector3(0f, 0f, -1f), a, b);
+            Strip(wallCompleted, pieces, wallCompleted.GetGraphicTransform(i, 0), new Vector3(0f, 0f, -1f),
+                new StripPiece(true, left, mid, Direction.Top_Left, false), new StripPiece(mid, right, true, Direction.Top_Right, false));
+        }
+        if (width > 0)
+        {
+            var corner = new StripPiece(true, wallCompleted.IsWall(0, 0), true, Direction.Top_Right, false);
+            Strip(wallCompleted, pieces, wallCompleted.GetGraphicTransform(0, 0), new Vector3(-1f, 0f, -1f), corner, default);
         }
     }
 
-    private static void Strip(IWallCompleted wallCompleted, Transform cell, Vector3 offset, Transform? a, Transform? b)
+    // Each piece is copied as soon as it is picked: the floor template is turned for its corner in place.
+    private static void Strip(IWallCompleted wallCompleted, WallGraphic pieces, Transform cell, Vector3 offset, StripPiece a, StripPiece b)
     {
+        if (a.Type == GraphicType.None && b.Type == GraphicType.None)
+            return;
         var wall = wallCompleted.InstanceWallGraphic();
         if (wall is null)
             return;
         Place(wall.Transform, cell, offset);
         var container = wall.GetContainer();
-        InstanceGraphic(a, container);
-        InstanceGraphic(b, container);
+        a.Instance(pieces, container);
+        b.Instance(pieces, container);
+    }
+
+    /// <summary>One corner piece of a border strip: its three neighbours, its corner and whether it is in the top row.</summary>
+    private readonly record struct StripPiece(bool Left, bool Forward, bool Right, Direction Corner, bool IsTop)
+    {
+        public GraphicType Type => Corner == Direction.None ? GraphicType.None : GetGraphicType(Left, Forward, Right);
+
+        public void Instance(IWallGraphic pieces, Transform container)
+        {
+            if (Type != GraphicType.None)
+                InstanceGraphic(pieces, Left, Forward, Right, container, Corner, IsTop);
+        }
     }
 
     private static void Place(Transform wall, Transform parent, Vector3 localPosition)

@@ -23,7 +23,11 @@ public class ConveyorSlot : Component, IConveyorSlot, ISkewersInConveyorHandle
     public SkewersInConveyor[] groups = [];
     public bool isSetUp;
     public bool updatePosition;
-    public readonly List<int> colorNeedSetUp = new(5);
+    public readonly List<int> colorNeedSetUp = new();
+
+    // Read-ahead for shears can queue many colours at once; room made with the conveyor (a copy's list
+    // starts empty), not in play.
+    private const int PENDING_ROOM = 64;
 
     public int UpdateCount { get; set; }
 
@@ -33,6 +37,7 @@ public class ConveyorSlot : Component, IConveyorSlot, ISkewersInConveyorHandle
     {
         if (groupTemplate is not null)
             maxHeight = groupTemplate.maxHeight;
+        colorNeedSetUp.EnsureCapacity(PENDING_ROOM);
     }
 
     /// <summary>The first settle, at the first layout.</summary>

@@ -22,7 +22,7 @@ public class EffectManager : Component, IEffectReturnToPool
         {
             if (templates[i] is null || IdleCount((EffectType)i) > 0)
                 continue;
-            for (var n = 0; n < PREWARM; n++)
+            for (var n = 0; n < PrewarmCount((EffectType)i); n++)
             {
                 var made = MakeEffect((EffectType)i);
                 if (made is not null)
@@ -30,6 +30,9 @@ public class EffectManager : Component, IEffectReturnToPool
             }
         }
     }
+
+    /// <summary>A combo collects a whole row and its revive slots at once, each bag with its own sparkle.</summary>
+    public static int PrewarmCount(EffectType type) => type == EffectType.Collect ? 2 * PickUpManager.MAX_SLOT : PREWARM;
 
     protected override void OnEnable()
     {

@@ -36,6 +36,8 @@ public class PickUpManager : GridLayoutMember, IPickUp, IGridLayoutClickable
     public Transform? background;
 
     private PickUpSlot[] slots = [];
+    // One revive slot per slot, made with the row and parked here while unused: a revive in play makes no object.
+    private PickUpSlot?[] spareRevives = [];
     private LockSlot[] lockSlots = [];
     private int numberSlot;
     private LayoutInfo layoutInfo;
@@ -121,6 +123,9 @@ public class PickUpManager : GridLayoutMember, IPickUp, IGridLayoutClickable
         slots = new PickUpSlot[numberSlot];
         for (var i = 0; i < numberSlot; i++)
             slots[i] = NewSlot(Transform, $"Slot {i}");
+        spareRevives = new PickUpSlot?[numberSlot];
+        for (var i = 0; i < numberSlot; i++)
+            spareRevives[i] = NewSpareRevive(i);
         if (numberSlot == MAX_SLOT)
         {
             slotIndex = (0, MAX_SLOT - 1);
@@ -302,5 +307,36 @@ public class PickUpManager : GridLayoutMember, IPickUp, IGridLayoutClickable
         return slots[real].ReviveSlot is { IsAlive: true } revive ? revive : null;
     }
 
-    public IPickUpSlot GenerateReviveSlot(int index) => NewSlot(slots[index].Transform, $"Revive {index}");
+    /// <summary>The revive slot above slot <paramref name="index"/>: its parked spare, or a new copy while the spare is still in use.</summary>
+    public IPickUpSlot GenerateReviveSlot(int index)
+    {
+        if (index >= 0 && index < spareRevives.Length && spareRevives[index] is { IsAlive: true } spare && !spare.GameObject.ActiveSelf)
+        {
+            spare.Transform.SetParent(slots[index].Transform, false);
+            spare.RestoreSpare();
+            spare.GameObject.SetActive(true);
+            return spare;
+        }
+        return NewSlot(slots[index].Transform, $"Revive {index}");
+    }
+
+    private PickUpSlot NewSpareRevive(int index)
+    {
+        var spare = NewSlot(Transform, $"Revive {index}");
+        spare.GameObject.SetActive(false);
+        spare.KeepAsSpare(this);
+        return spare;
+    }
+
+    /// <summary>A spare revive slot whose bag was collected goes back to wait, as a copy would have been destroyed.</summary>
+    internal void ParkRevive(PickUpSlot spare)
+    {
+        for (var i = 0; i < slots.Length; i++)
+        {
+            if (slots[i].ReviveSlot == spare)
+                slots[i].ReviveSlot = null;
+        }
+        spare.GameObject.SetActive(false);
+        spare.Transform.SetParent(Transform, false);
+    }
 }

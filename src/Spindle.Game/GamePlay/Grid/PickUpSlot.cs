@@ -27,6 +27,11 @@ public class PickUpSlot : Component, IPickUpSlot
     public bool isReviveSlot;
     private Tween? arrowTween;
 
+    // A spare revive slot: the row that parks it, and how it stood when made, to stand so again when reused.
+    private PickUpManager? spareOf;
+    private (Vector3 position, Quaternion rotation, Vector3 scale)[] restPoses = [];
+    private bool[] restMarks = [];
+
     public int UpdateCount { get; set; }
 
     public int UpdateCountOffset { get; set; }
@@ -85,8 +90,54 @@ public class PickUpSlot : Component, IPickUpSlot
             graphic.Release();
             GameObject.Destroy(graphic.GameObject);
         }
-        if (isReviveSlot)
+        if (!isReviveSlot)
+            return;
+        if (spareOf is { IsAlive: true } row)
+            row.ParkRevive(this);
+        else
             GameObject.Destroy(GameObject);
+    }
+
+    internal void KeepAsSpare(PickUpManager row)
+    {
+        spareOf = row;
+        var t = Transform;
+        restPoses = new (Vector3, Quaternion, Vector3)[t.ChildCount + 1];
+        restPoses[0] = (t.LocalPosition, t.LocalRotation, t.LocalScale);
+        for (var i = 0; i < t.ChildCount; i++)
+        {
+            var child = t.GetChild(i);
+            restPoses[i + 1] = (child.LocalPosition, child.LocalRotation, child.LocalScale);
+        }
+        restMarks = new bool[fills.Length + 2];
+        for (var i = 0; i < fills.Length; i++)
+            restMarks[i] = fills[i]?.ActiveSelf ?? false;
+        restMarks[fills.Length] = fillView?.ActiveSelf ?? false;
+        restMarks[fills.Length + 1] = arrow?.GameObject.ActiveSelf ?? false;
+    }
+
+    /// <summary>Puts a spare back as it was made: poses, marks, no bag, no counts.</summary>
+    internal void RestoreSpare()
+    {
+        var t = Transform;
+        (t.LocalPosition, t.LocalRotation, t.LocalScale) = restPoses[0];
+        for (var i = 0; i < t.ChildCount && i + 1 < restPoses.Length; i++)
+        {
+            var child = t.GetChild(i);
+            (child.LocalPosition, child.LocalRotation, child.LocalScale) = restPoses[i + 1];
+        }
+        for (var i = 0; i < fills.Length; i++)
+            fills[i]?.SetActive(restMarks[i]);
+        fillView?.SetActive(restMarks[fills.Length]);
+        arrow?.GameObject.SetActive(restMarks[fills.Length + 1]);
+        arrowTween?.Kill();
+        arrowTween = null;
+        currentGraphic = null;
+        currentProgress = 0f;
+        ReviveSlot = null;
+        isReviveSlot = false;
+        UpdateCount = 0;
+        UpdateCountOffset = 0;
     }
 
     public void SetReviveSlot(IPickUpSlot slot)

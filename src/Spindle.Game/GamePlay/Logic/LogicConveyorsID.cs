@@ -16,8 +16,17 @@ public sealed class LogicConveyorsID
     public LogicConveyorsID(int count, LevelData.Conveyor data)
     {
         this.data = data;
-        current = new List<int>(count > 0 ? count : 0);
+        // Room for every item of the runs: reading ahead (mix-ups, shears) never grows the list in play.
+        current = new List<int>(Math.Max(Math.Max(count, 0), ItemCount(data)));
         Read(count);
+    }
+
+    private static int ItemCount(LevelData.Conveyor data)
+    {
+        var total = 0;
+        foreach (var run in data.colorId ?? [])
+            total += Math.Max(LevelDataUtilities.ConveyorRunLength(run), 1);
+        return total;
     }
 
     /// <summary>The next item (appended to <see cref="current"/>), or −1 when the runs are exhausted.</summary>

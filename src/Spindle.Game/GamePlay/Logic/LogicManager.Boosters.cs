@@ -13,6 +13,9 @@ public sealed partial class LogicManager
     // Odd columns wobble half a turn (π) out of phase with even ones, so neighbours never sway together.
     private const float LURCH_ODD_COLUMN = 3.1415927f;
 
+    // More colours than a level uses.
+    private const int MIX_UP_COLOURS = 64;
+
     private readonly List<int> mixUpIds = [];
     private readonly List<Vector2Int> autoCells = [];
 

@@ -76,6 +76,9 @@ public sealed partial class LogicManager : IReadOnlySlots, IUserClick, IReleaseS
         this.onEndGame = onEndGame;
         width = Math.Max(levelData.gridWidth, 0);
         height = Math.Max(levelData.gridHeight, 0);
+        // Auto play's cell list can hold the whole board; its room is made with the level.
+        autoCells.Capacity = width * height;
+        mixUpIds.Capacity = MIX_UP_COLOURS;
         if (!jobs.HasSource())
             PutInBagAnimation.ResetSequence();
 

@@ -9,7 +9,9 @@ namespace Spindle.Game.GamePlay.Logic;
 /// </summary>
 public sealed class UpdateManager
 {
-    private readonly Dictionary<Type, Queue<BaseUpdate>> pools = new(10);
+    private const int POOL_CAPACITY = 15;
+
+    private readonly Dictionary<Type, Queue<BaseUpdate>> pools = new(16);
     private readonly List<BaseUpdate> sources = new(10);
     private readonly Dictionary<object, UpdateLockPriority> locks = new(10);
     private readonly List<Action> onUpdate = [];
@@ -44,6 +46,22 @@ public sealed class UpdateManager
         if (Instance.pools.TryGetValue(typeof(T), out var pool) && pool.Count > 0)
             return (T)pool.Dequeue();
         return new T();
+    }
+
+    /// <summary>Puts <paramref name="count"/> idle jobs of <typeparamref name="T"/> in its pool, made now rather than in play.</summary>
+    public void Prewarm<T>(int count) where T : BaseUpdate, new()
+    {
+        if (!pools.TryGetValue(typeof(T), out var pool))
+        {
+            pool = new Queue<BaseUpdate>(Math.Max(count, POOL_CAPACITY));
+            pools.Add(typeof(T), pool);
+        }
+        pool.EnsureCapacity(count);
+        sources.EnsureCapacity(sources.Count + count);
+        // Any of them may hold a lock on what it moves.
+        locks.EnsureCapacity(locks.Count + count);
+        for (var i = pool.Count; i < count; i++)
+            pool.Enqueue(new T());
     }
 
     public static bool HasSource() => Instance.sources.Count > 0;
@@ -115,7 +133,7 @@ public sealed class UpdateManager
         var type = job.GetType();
         if (!pools.TryGetValue(type, out var pool))
         {
-            pool = new Queue<BaseUpdate>(15);
+            pool = new Queue<BaseUpdate>(POOL_CAPACITY);
             pools.Add(type, pool);
         }
         pool.Enqueue(job);

@@ -1,6 +1,5 @@
-using System.Collections;
 using Spindle.Game.GamePlay.Logic;
-using Spindle.Host.Routines;
+using Spindle.Host.Timing;
 using Spindle.Host.Scenes;
 
 namespace Spindle.Game.GamePlay.UI;
@@ -15,36 +14,34 @@ public sealed class ComboGraphic : Component, ICombo
     /// <summary>Seconds every banner stays beyond its own time.</summary>
     public const float EXTRA_TIME = 0.225f;
 
+    private const double TIME_EPSILON = 1e-5;
+
     public GameObject[] comboGraphics = [];
     public float[] times = [];
 
-    private Routine? running;
-    private WaitForSeconds[] waits = [];
-
-    protected override void Awake()
-    {
-        waits = new WaitForSeconds[comboGraphics.Length];
-        for (var i = 0; i < waits.Length; i++)
-            waits[i] = new WaitForSeconds((i < times.Length ? times[i] : 0f) + EXTRA_TIME);
-    }
+    // A timer of our own rather than a routine, so a combo in play allocates nothing.
+    private int shown = -1;
+    private double hideAt;
 
     public void PlayCombo(int comboCount)
     {
         if (comboGraphics.Length == 0)
             return;
-        if (running is not null)
-            StopCoroutine(running);
         var index = comboCount is >= 2 and <= 4 ? comboCount - 2 : comboGraphics.Length - 1;
         index = Math.Min(index, comboGraphics.Length - 1);
-        running = StartCoroutine(Show(index));
+        comboGraphics[index].SetActive(true);
+        shown = index;
+        hideAt = Time.Elapsed + (index < times.Length ? times[index] : 0f) + EXTRA_TIME;
     }
 
-    private IEnumerator Show(int index)
+    protected override void Update()
     {
-        var banner = comboGraphics[index];
-        banner.SetActive(true);
-        yield return waits[index];
-        banner.SetActive(false);
-        running = null;
+        if (shown < 0 || Time.Elapsed < hideAt - TIME_EPSILON)
+            return;
+        comboGraphics[shown].SetActive(false);
+        shown = -1;
     }
+
+    // A stopped timer is forgotten, as a routine would be.
+    protected override void OnDisable() => shown = -1;
 }

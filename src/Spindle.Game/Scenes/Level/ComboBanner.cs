@@ -3,6 +3,7 @@ using Spindle.Game.GamePlay.UI;
 using Spindle.Host.Mathematics;
 using Spindle.Host.Rendering;
 using Spindle.Host.Scenes;
+using Spindle.Host.Timing;
 using Spindle.Host.Tweening;
 using Spindle.Host.UI;
 
@@ -50,19 +51,38 @@ public static class ComboBanner
         return combo;
     }
 
-    /// <summary>Grows a banner in with a little overshoot each time it shows.</summary>
+    /// <summary>
+    /// Grows a banner in with a little overshoot each time it shows, on game time; run by the banner
+    /// itself instead of a tween so showing one allocates nothing.
+    /// </summary>
     private sealed class BannerPop : Component
     {
         public const float TIME = 0.22f;
         public const float FROM = 0.55f;
 
+        private double start = double.NaN;
+
         protected override void OnEnable()
         {
-            Tweens.Kill(Transform);
+            start = Time.Elapsed;
             Transform.LocalScale = new Vector3(FROM, FROM, 1f);
-            Transform.TweenScale(Vector3.One, TIME).SetEase(Ease.OutBack).SetTarget(Transform);
         }
 
-        protected override void OnDisable() => Tweens.Kill(Transform);
+        protected override void Update()
+        {
+            if (double.IsNaN(start))
+                return;
+            var t = (float)((Time.Elapsed - start) / TIME);
+            if (t >= 1f)
+            {
+                start = double.NaN;
+                Transform.LocalScale = Vector3.One;
+                return;
+            }
+            var s = FROM + (1f - FROM) * EaseFunctions.Evaluate(Ease.OutBack, t);
+            Transform.LocalScale = new Vector3(s, s, 1f);
+        }
+
+        protected override void OnDisable() => start = double.NaN;
     }
 }

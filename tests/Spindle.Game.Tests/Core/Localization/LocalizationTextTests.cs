@@ -69,6 +69,21 @@ public sealed class LocalizationTextTests
     }
 
     [Fact]
+    public void A_text_shown_again_with_its_table_in_allocates_nothing()
+    {
+        // A banner that pops up mid-level is hidden and shown again: that must not touch the heap.
+        var text = Text<LocalizationText>("play");
+        host.RunFrames(2);
+        text.GameObject.SetActive(false);
+        text.GameObject.SetActive(true);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        text.GameObject.SetActive(false);
+        text.GameObject.SetActive(true);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal("Play", text.Text);
+    }
+
+    [Fact]
     public void An_enabled_text_follows_the_locale_and_a_disabled_one_catches_up_when_enabled_again()
     {
         var shown = Text<LocalizationText>("play");

@@ -71,18 +71,141 @@ public class WallShapeTests
         Assert.Equal(new System.Numerics.Vector3(3f, 0f, 0f), grid.Right.Transform.GetChild(1).LocalPosition);
         // The bottom-right cell is a wall: one floor piece on the bottom object.
         Assert.Equal(1, grid.Bot.GetContainer().ChildCount);
-        // Open edge cells each get a strip outside: column 0 row 0, column 2 row 1, row 0 columns 0 and 1.
-        Assert.Equal(4, grid.Strips.Count);
+        // Every edge cell gets a strip outside, left column bottom to top, then the right column, then the
+        // bottom row: edges beside open cells, floor beside walls (none where an inner corner covers it).
+        Assert.Equal(9, grid.Strips.Count);
         var leftOfBottom = grid.Strips[0];
         Assert.Same(grid.Cell(0, 0), leftOfBottom.Transform.Parent);
         Assert.Equal(new System.Numerics.Vector3(-1f, 0f, 0f), leftOfBottom.Transform.LocalPosition);
         Assert.Equal(["InnerBotRight"], Names(leftOfBottom));
-        Assert.Equal(["InnerTopLeft"], Names(grid.Strips[1]));
-        Assert.Equal(new System.Numerics.Vector3(1f, 0f, 0f), grid.Strips[1].Transform.LocalPosition);
-        Assert.Equal(["StraightTopRight"], Names(grid.Strips[2]));
-        Assert.Equal(new System.Numerics.Vector3(0f, 0f, -1f), grid.Strips[2].Transform.LocalPosition);
-        Assert.Equal(["Straight2TopLeft", "InnerTopRight"], Names(grid.Strips[3]));
+        Assert.Equal(["Floor"], Names(grid.Strips[1]));
+        Assert.Equal(["Floor", "Floor"], Names(grid.Strips[2]));
+        Assert.Equal(["Floor"], Names(grid.Strips[3]));
+        Assert.Equal(["InnerTopLeft"], Names(grid.Strips[4]));
+        Assert.Equal(new System.Numerics.Vector3(1f, 0f, 0f), grid.Strips[4].Transform.LocalPosition);
+        Assert.Equal(["StraightTopRight"], Names(grid.Strips[6]));
+        Assert.Equal(new System.Numerics.Vector3(0f, 0f, -1f), grid.Strips[6].Transform.LocalPosition);
+        Assert.Equal(["Straight2TopLeft", "InnerTopRight"], Names(grid.Strips[7]));
+        Assert.Equal(["Floor"], Names(grid.Strips[8]));
     }
+
+    // Rows top first, split by '/'. Every quarter cell that is wall, on the board and in the half-cell border along its left, right and
+    // bottom, is drawn exactly once: by its own piece or by a neighbour's inner corner. A quarter drawn
+    // twice or a piece on an open quarter shows as a stray; one left out shows as a gap in the border.
+    [Theory]
+    [InlineData("....../....../#....#/##..##")]
+    [InlineData("..../#.../##../###.")]
+    [InlineData("...#/...#/..##")]
+    [InlineData("#..#/..../#..#")]
+    [InlineData("##../..../....")]
+    [InlineData("..../.##./....")]
+    [InlineData("#./.#")]
+    [InlineData("##/##")]
+    [InlineData("...")]
+    [InlineData("#")]
+    public void The_border_follows_the_outline_and_every_wall_quarter_is_drawn_once(string shape)
+    {
+        var rows = shape.Split('/');
+        var graphics = new BoardGraphics();
+        var grid = new BorderGrid(graphics, rows);
+        var board = new TextBoard(rows, padded: false);
+        int width = board.Width, height = board.Height;
+        CompletedWall(grid, width, height);
+
+        var expected = new HashSet<(int, int)>();
+        for (var y = 0; y < height; y++)
+        {
+            for (var dy = 0; dy < 2; dy++)
+            {
+                expected.Add((-1, 2 * y + dy));
+                expected.Add((2 * width, 2 * y + dy));
+                for (var x = 0; x < width; x++)
+                {
+                    if (board.IsWall(x, y))
+                    {
+                        expected.Add((2 * x, 2 * y + dy));
+                        expected.Add((2 * x + 1, 2 * y + dy));
+                    }
+                }
+            }
+        }
+        for (var q = -1; q <= 2 * width; q++)
+            expected.Add((q, -1));
+
+        var drawn = new Dictionary<(int, int), int>();
+        for (var x = 0; x < width; x++)
+        {
+            for (var y = 0; y < height; y++)
+            {
+                if (!board.IsWall(x, y))
+                    continue;
+                var pieces = new RecordingWall();
+                InstanceGraphic(pieces, GetGraphicDirection(board, x, y, width, height), GameObject.CreateTemplate("parent").Transform, y == height - 1);
+                for (var i = 0; i < corners.Length; i++)
+                {
+                    if (pieces.Picked[i] >= 0)
+                        Draw(drawn, x, y, corners[i], (SubWallType)pieces.Picked[i]);
+                }
+            }
+        }
+        foreach (var wall in grid.Strips.Append(grid.Bot))
+        {
+            var at = wall.Transform.Position;
+            var container = wall.GetContainer();
+            for (var i = 0; i < container.ChildCount; i++)
+            {
+                var piece = container.GetChild(i);
+                var type = Enum.Parse<SubWallType>(piece.GameObject.Name);
+                var corner = type == SubWallType.Floor ? FloorCorner(piece.LocalEulerAngles.Y) : NamedCorner(type);
+                Draw(drawn, (int)MathF.Round(at.X), (int)MathF.Round(at.Z), corner, type);
+            }
+        }
+
+        foreach (var quarter in expected)
+            Assert.True(drawn.TryGetValue(quarter, out var count) && count == 1, $"wall quarter {quarter} drawn {(drawn.TryGetValue(quarter, out var n) ? n : 0)} times");
+        foreach (var quarter in drawn.Keys)
+            Assert.True(expected.Contains(quarter), $"a piece lies on the open quarter {quarter}");
+    }
+
+    private static readonly Direction[] corners = [Direction.Top_Left, Direction.Top_Right, Direction.Bot_Right, Direction.Bot_Left];
+
+    // Quarters are counted in half cells: cell [x, y] holds quarters 2x..2x+1 by 2y..2y+1.
+    private static void Draw(Dictionary<(int, int), int> drawn, int x, int y, Direction corner, SubWallType type)
+    {
+        var right = corner is Direction.Top_Right or Direction.Bot_Right;
+        var top = corner is Direction.Top_Left or Direction.Top_Right;
+        int qx = 2 * x + (right ? 1 : 0), qy = 2 * y + (top ? 1 : 0);
+        int sx = right ? 1 : -1, sy = top ? 1 : -1;
+        Add(drawn, (qx, qy));
+        if (!type.ToString().StartsWith("Inner", StringComparison.Ordinal))
+            return;
+        // An inner corner covers the block of four quarters around the corner point, all but the open one.
+        Add(drawn, (qx + sx, qy + sy));
+        var openBeside = corner is Direction.Top_Left or Direction.Bot_Right;
+        Add(drawn, openBeside ? (qx, qy + sy) : (qx + sx, qy));
+    }
+
+    private static void Add(Dictionary<(int, int), int> drawn, (int, int) quarter) =>
+        drawn[quarter] = drawn.GetValueOrDefault(quarter) + 1;
+
+    private static Direction NamedCorner(SubWallType type)
+    {
+        var name = type.ToString();
+        if (name.EndsWith("TopLeft", StringComparison.Ordinal))
+            return Direction.Top_Left;
+        if (name.EndsWith("TopRight", StringComparison.Ordinal))
+            return Direction.Top_Right;
+        return name.EndsWith("BotRight", StringComparison.Ordinal) ? Direction.Bot_Right : Direction.Bot_Left;
+    }
+
+    private static Direction FloorCorner(float yaw) =>
+        (int)MathF.Round(((yaw % 360f) + 360f) % 360f) switch
+        {
+            180 => Direction.Top_Left,
+            270 => Direction.Top_Right,
+            0 or 360 => Direction.Bot_Right,
+            _ => Direction.Bot_Left,
+        };
 
     [Fact]
     public void A_board_one_row_high_treats_the_row_below_as_wall()
@@ -117,6 +240,31 @@ public class WallShapeTests
         var renderer = walls.GetGraphic(SubWallType.OuterTopLeft)!.GameObject.GetComponentInChildren<Spindle.Host.Rendering.SpriteRenderer>(true)!;
         Assert.Equal("wall_superhard_06", renderer.Sprite!.Name);
         Assert.Equal("wall_normal_16", walls.GetSprite(SubWallType.Floor)!.Name);
+    }
+
+    [Fact]
+    public void The_top_corner_caps_show_the_colour_set_the_level_picks_after_they_are_made()
+    {
+        var host = Spindle.Host.Hosting.GameHost.Create();
+        var set = new ColorSet();
+        var templates = new GridGraphicTemplates(colorSet: set);
+        var left = templates.CreateWallLeft();
+        var right = templates.CreateWallRight();
+        set.Index = 1;
+        templates.SubWallGraphic.SetUpGraphic();
+        host.Step();
+        Assert.Equal("wall_hard_07", Cap(left).Sprite!.Name);
+        Assert.Equal("wall_hard_06", Cap(right).Sprite!.Name);
+    }
+
+    private static Spindle.Host.Rendering.SpriteRenderer Cap(WallGraphic wall) =>
+        wall.Transform.GetChild(1).GameObject.GetComponentInChildren<Spindle.Host.Rendering.SpriteRenderer>(true)!;
+
+    private sealed class ColorSet : IGameColorSet
+    {
+        public int Index;
+
+        public int CurrentIndex() => Index;
     }
 
     private static string[] Names(WallGraphic wall)

@@ -107,6 +107,38 @@ public class PickUpManagerTests
     }
 
     [Fact]
+    public void A_collected_revive_slot_goes_away_and_the_next_revive_of_its_slot_stands_as_the_first_did()
+    {
+        var row = NewRow(6, 0.1f, new TapRecorder());
+        var slot = (PickUpSlot)row.GetSlot(2)!;
+        var first = (PickUpSlot)row.GenerateReviveSlot(2);
+        var fresh = (first.Transform.LocalPosition, first.Transform.LocalScale);
+        slot.SetReviveSlot(first);
+        first.Transform.LocalPosition = new Vector3(0f, 0f, 1.25f);
+        first.Transform.LocalScale = Vector3.Zero;
+        first.UpdateCount = 2;
+        first.currentProgress = 0.9f;
+
+        first.ReleaseGraphic(null);
+        Assert.Null(row.GetSlot(6 + 2));
+        Assert.Null(slot.ReviveSlot);
+        Assert.False(first.GameObject.ActiveInHierarchy);
+
+        var second = (PickUpSlot)row.GenerateReviveSlot(2);
+        Assert.Same(first, second);
+        Assert.True(second.GameObject.ActiveInHierarchy);
+        Assert.Same(slot.Transform, second.Transform.Parent);
+        Assert.Equal(fresh, (second.Transform.LocalPosition, second.Transform.LocalScale));
+        Assert.Equal((0, 0f, false, null), (second.UpdateCount, second.currentProgress, second.isReviveSlot, second.currentGraphic));
+
+        // While the spare is still in use, a revive of the same slot gets a slot of its own.
+        slot.SetReviveSlot(second);
+        var third = (PickUpSlot)row.GenerateReviveSlot(2);
+        Assert.NotSame(second, third);
+        Assert.Same(slot.Transform, third.Transform.Parent);
+    }
+
+    [Fact]
     public void Placeholders_show_the_level_they_open_at_and_hide_on_the_first_levels()
     {
         static string Label(LockSlot slot) => slot.levelUnlock!.Text;

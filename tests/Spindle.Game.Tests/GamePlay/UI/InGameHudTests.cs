@@ -315,6 +315,31 @@ public sealed class InGameHudTests
     }
 
     [Fact]
+    public void A_banner_pops_in_past_its_size_and_settles_each_time_it_shows()
+    {
+        var rig = Start(3);
+        var combo = GameObject.FindFirstObjectByType<ComboGraphic>()!;
+        var banner = combo.comboGraphics[0].Transform;
+
+        for (var show = 0; show < 2; show++)
+        {
+            combo.PlayCombo(2);
+            Assert.True(banner.LocalScale.X < 0.6f, $"show {show} starts at {banner.LocalScale.X}");
+            var largest = 0f;
+            for (var i = 0; i < 20; i++)
+            {
+                rig.Run.Host.Step();
+                largest = MathF.Max(largest, banner.LocalScale.X);
+            }
+            Assert.True(largest > 1.01f, $"show {show} never overshot: {largest}");
+            Assert.Equal(1f, banner.LocalScale.X, 4);
+            Assert.Equal(banner.LocalScale.X, banner.LocalScale.Y, 4);
+            rig.Run.Host.RunFor(1f);
+            Assert.False(combo.comboGraphics[0].ActiveSelf);
+        }
+    }
+
+    [Fact]
     public void A_new_combo_stops_the_running_banner_s_timer_and_leaves_it_up()
     {
         var rig = Start(3);

@@ -1,0 +1,90 @@
+using Spindle.Game.GamePlay.Logic;
+using Spindle.Game.PerformanceTracker;
+using Xunit.Abstractions;
+
+namespace Spindle.Game.Tests.GamePlay.Lifecycle;
+
+/// <summary>
+/// A whole level of the largest board played by auto play, headless through the real views: once the
+/// first item is picked, no frame of play allocates a byte (taps, refused taps, flights into bags,
+/// collects and their effects, sounds, haptics, revive slots and their flights included).
+/// <para>
+/// Not play, and so not measured: the frame that ends the level (it goes on to records and the next
+/// level's loading), and a frame in which auto play loses and revives at once (the revive's record is
+/// written there; a player would be in the out-of-space popup). The ad network's start-up (its first
+/// loads and the banner it makes) is let finish before auto play starts, as it would behind the main
+/// menu; the level ends long before the banner's first refresh. What the runtime makes once per process on
+/// a first use (a cached lambda, a default comparer) is paid by one level played before, as the player's
+/// first level pays it.
+/// </para>
+/// </summary>
+public sealed class LevelAllocationTests(ITestOutputHelper output) : IClassFixture<LevelAllocationTests.PlayedOnce>
+{
+    private const int MAX_FRAMES = 20_000;
+
+    // Longer than the ad network's start-up: its init, the banner's creation delay and first loads.
+    private const float AD_START_SECONDS = 5f;
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void No_frame_of_an_auto_played_largest_level_allocates_after_the_first_pick(int seed)
+    {
+        var largest = LevelRun.LargestAuthoredLevel();
+        var run = new LevelRun(levelIndex: largest - 1, autoPlay: false, seed: seed);
+        var manager = run.RunUntilPlayable();
+        Assert.Equal(largest, manager.LevelInfo.address);
+        run.Host.RunFor(AD_START_SECONDS);
+        manager.AutoPlay();
+        var startWool = LogicManager.WoolCount;
+        Assert.True(run.Host.RunUntil(() => LogicManager.WoolCount < startWool, MAX_FRAMES), "auto play never picked an item");
+
+        var frames = 0;
+        var revives = 0;
+        var allocating = new List<string>();
+        long total = 0;
+        while (!manager.Logic!.EndGame && frames < MAX_FRAMES)
+        {
+            var records = run.Analytics.Entries.Count;
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            run.Host.Step();
+            var bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+            frames++;
+            if (Revived(run.Analytics, records))
+            {
+                revives++;
+                continue;
+            }
+            if (bytes == 0 || manager.Logic.EndGame)
+                continue;
+            total += bytes;
+            allocating.Add($"frame {frames}: {bytes} bytes");
+        }
+        output.WriteLine($"level asset {largest}, seed {seed}: {frames} frames after the first pick, {revives} revived, {allocating.Count} allocating, {total} bytes in all");
+        Assert.True(manager.Logic.EndGame, $"the level did not end within {MAX_FRAMES} frames");
+        Assert.True(allocating.Count == 0, string.Join("; ", allocating.Take(20)));
+    }
+
+    /// <summary>The largest level played once through by auto play in this process.</summary>
+    public sealed class PlayedOnce
+    {
+        public PlayedOnce()
+        {
+            var run = new LevelRun(levelIndex: LevelRun.LargestAuthoredLevel() - 1, autoPlay: true, seed: 0);
+            var manager = run.RunUntilPlayable();
+            run.Host.RunUntil(() => manager.Logic!.EndGame, MAX_FRAMES);
+        }
+    }
+
+    private static bool Revived(MemoryAnalyticsSink analytics, int from)
+    {
+        var entries = analytics.Entries;
+        for (var i = from; i < entries.Count; i++)
+        {
+            if (entries[i].Name == "level_track" && entries[i].Pairs().Any(p => p.Contains("_revive", StringComparison.Ordinal)))
+                return true;
+        }
+        return false;
+    }
+}
