@@ -1,6 +1,7 @@
 using Spindle.Game.Elements;
 using Spindle.Game.GamePlay;
 using Spindle.Game.GamePlay.UI;
+using Spindle.Game.Scenes.Level;
 using Spindle.Host.Diagnostics;
 using Spindle.Host.Scenes;
 using Stagewise;

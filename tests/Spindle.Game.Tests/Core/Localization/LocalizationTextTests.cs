@@ -9,6 +9,7 @@ using Spindle.Game.MainMenu;
 using Spindle.Game.Purchasing;
 using Spindle.Game.Purchasing.Store;
 using Spindle.Game.Scenes;
+using Spindle.Game.Scenes.Level;
 using Spindle.Game.Testing;
 using Spindle.Game.Tests.MainMenu;
 using Spindle.Game.UI.Review;
