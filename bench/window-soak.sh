@@ -22,7 +22,11 @@ pid=
 game=
 cleanup() {
   # The game first (xvfb-run does not pass a signal on to it), then the virtual display.
-  if [ -n "$game" ]; then kill "$game" 2>/dev/null || true; fi
+  if [ -n "$game" ]; then
+    kill "$game" 2>/dev/null || true
+    # It saves on the way out: let it finish before its data folder goes.
+    for _ in $(seq 100); do kill -0 "$game" 2>/dev/null || break; sleep 0.1; done
+  fi
   if [ -n "$pid" ]; then kill "$pid" 2>/dev/null || true; wait "$pid" 2>/dev/null || true; fi
   rm -rf "$data"
 }

@@ -68,7 +68,7 @@ if (sdl is { } s)
 if (raylib is { } r)
     Console.WriteLine($"scene, bare raylib: {SPRITES + PANELS} quads, one call each; {r.Ms:0.000} ms/frame, {r.CpuMs:0.000} ms CPU/frame; {r.Bytes} bytes/frame; host/bare raylib {sc.CpuMs / r.CpuMs:0.00}x CPU (at most 0.8x), {sc.FrameMs / r.Ms:0.00}x clock");
 var lv = level.Value;
-Console.WriteLine($"largest level in play (asset {lv.Asset}, {lv.Width}x{lv.Height}): {lv.Quads} quads in {lv.Runs} runs; {lv.FrameMs:0.000} ms/frame, {lv.CpuMs:0.000} ms CPU/frame; {lv.Bytes:0.#} bytes/frame");
+Console.WriteLine($"largest level in play (asset {lv.Asset}, {lv.Width}x{lv.Height}): {lv.Quads} quads in {lv.Runs} runs; {lv.FrameMs:0.000} ms/frame, {lv.CpuMs:0.000} ms CPU/frame; {lv.Bytes:0.#} bytes/frame, in {lv.AllocatingFrames} of {frames} frames (the first tap's among them)");
 // The drawing path itself allocates nothing; play's own allocations are reported above.
 var alloc = sc.Bytes + dc.Bytes;
 return alloc == 0 ? 0 : Fail($"the scene's frame allocated ({alloc:0.#} bytes over both measures)");
@@ -105,7 +105,7 @@ static (double FrameMs, double CpuMs, double SubmitMs, double Bytes, int Quads, 
     return (cost.FrameMs, cost.CpuMs, cost.SubmitMs, cost.Bytes, desktop.Renderer.QuadsThisFrame, desktop.Renderer.RunsThisFrame, desktop.Renderer.NativeCallsThisFrame);
 }
 
-static (double FrameMs, double CpuMs, double Bytes, int Quads, int Runs, int Asset, int Width, int Height)? MeasureLevel(int frames)
+static (double FrameMs, double CpuMs, double Bytes, int AllocatingFrames, int Quads, int Runs, int Asset, int Width, int Height)? MeasureLevel(int frames)
 {
     var largest = LevelRun.LargestAuthoredLevel();
     using var desktop = DesktopHost.Open(new DesktopOptions { Title = "Spindle draw bench" });
@@ -147,13 +147,13 @@ static (double FrameMs, double CpuMs, double Bytes, int Quads, int Runs, int Ass
         Fail($"the largest level was not in play through the measure ({taps} taps, ended: {manager.Logic.EndGame})");
         return null;
     }
-    return (cost.FrameMs, cost.CpuMs, cost.Bytes, desktop.Renderer.QuadsThisFrame, desktop.Renderer.RunsThisFrame, largest, manager.Logic.Width, manager.Logic.Height);
+    return (cost.FrameMs, cost.CpuMs, cost.Bytes, cost.AllocatingFrames, desktop.Renderer.QuadsThisFrame, desktop.Renderer.RunsThisFrame, largest, manager.Logic.Width, manager.Logic.Height);
 }
 
 // Whole frames as the window runs them (events, step, present), at a fixed step so game time is the same each run.
 // CPU time counts every thread of the process (a software renderer rasterises on its own threads)
 // and, unlike the clock, hardly moves when other work loads the machine.
-static (double FrameMs, double CpuMs, double SubmitMs, double Bytes) Measure(DesktopHost desktop, int warmup, int frames, SubmitTimer? timer, Action? beforeEach = null)
+static (double FrameMs, double CpuMs, double SubmitMs, double Bytes, int AllocatingFrames) Measure(DesktopHost desktop, int warmup, int frames, SubmitTimer? timer, Action? beforeEach = null)
 {
     // Uncapped: no wait for the display (the host's own pacing is not part of a frame here).
     Time.VSyncCount = 0;
@@ -162,21 +162,27 @@ static (double FrameMs, double CpuMs, double SubmitMs, double Bytes) Measure(Des
     timer?.Reset();
     using var process = Process.GetCurrentProcess();
     var cpu = process.TotalProcessorTime;
-    var before = GC.GetAllocatedBytesForCurrentThread();
+    // Only the frames' own bytes: what the bench does between them (choosing a tap) is not the game's.
+    long bytes = 0;
+    var allocating = 0;
     var start = Stopwatch.GetTimestamp();
     var blit = 0.0;
     for (var i = 0; i < frames; i++)
     {
         beforeEach?.Invoke();
+        var before = GC.GetAllocatedBytesForCurrentThread();
         desktop.RunFrame(1f / 60f);
+        var frameBytes = GC.GetAllocatedBytesForCurrentThread() - before;
+        bytes += frameBytes;
+        if (frameBytes != 0)
+            allocating++;
         blit += desktop.Window.BlitMs;
     }
     var elapsed = Stopwatch.GetTimestamp() - start;
-    var bytes = GC.GetAllocatedBytesForCurrentThread() - before;
     process.Refresh();
     var cpuMs = (process.TotalProcessorTime - cpu).TotalMilliseconds / frames;
     var ms = elapsed * 1000.0 / Stopwatch.Frequency / frames;
-    return (ms, cpuMs, timer is null ? 0 : (timer.Milliseconds + blit) / frames, bytes / (double)frames);
+    return (ms, cpuMs, timer is null ? 0 : (timer.Milliseconds + blit) / frames, bytes / (double)frames, allocating);
 }
 
 // Run twice, for a number of frames and for twice as many: the difference in the process's CPU

@@ -298,30 +298,60 @@ public sealed unsafe class SdlRenderBackend : IRenderBackend
 
     public void DrawQuad(TextureId texture, in Rect uv, Vector2 topLeft, Vector2 bottomLeft, Vector2 bottomRight, Vector2 topRight, Color color)
     {
+        var i = OpenQuad(texture);
+        if (i < 0)
+            return;
         float u0 = uv.X, v0 = uv.Y, u1 = uv.X + uv.Width, v1 = uv.Y + uv.Height;
-        DrawQuadUv(texture, new Vector2(u0, v0), new Vector2(u0, v1), new Vector2(u1, v1), new Vector2(u1, v0), topLeft, bottomLeft, bottomRight, topRight, color);
+        var c = ColorOf(color);
+        Put(ref vertices[i], topLeft, u0, v0, c);
+        Put(ref vertices[i + 1], bottomLeft, u0, v1, c);
+        Put(ref vertices[i + 2], bottomRight, u1, v1, c);
+        Put(ref vertices[i + 3], topRight, u1, v0, c);
     }
 
     public void DrawQuadUv(TextureId texture, Vector2 uvTopLeft, Vector2 uvBottomLeft, Vector2 uvBottomRight, Vector2 uvTopRight,
         Vector2 topLeft, Vector2 bottomLeft, Vector2 bottomRight, Vector2 topRight, Color color)
     {
+        var i = OpenQuad(texture);
+        if (i < 0)
+            return;
+        var c = ColorOf(color);
+        Put(ref vertices[i], topLeft, uvTopLeft.X, uvTopLeft.Y, c);
+        Put(ref vertices[i + 1], bottomLeft, uvBottomLeft.X, uvBottomLeft.Y, c);
+        Put(ref vertices[i + 2], bottomRight, uvBottomRight.X, uvBottomRight.Y, c);
+        Put(ref vertices[i + 3], topRight, uvTopRight.X, uvTopRight.Y, c);
+    }
+
+    /// <summary>
+    /// Room for one more quad of <paramref name="texture"/> in the open run (a new run when the texture
+    /// changes): the index of its first vertex, or -1 when its texture is still on its way.
+    /// </summary>
+    private int OpenQuad(TextureId texture)
+    {
         var known = texture.Value > 0 && texture.Value < textures.Count;
         if (known && arriving[texture.Value])
-            return;
+            return -1;
         var id = known ? textures[texture.Value] : 0;
         if (quads > 0 && id != runTexture)
             Flush();
         runTexture = id;
         if ((quads + 1) * 4 > vertices.Length)
             Grow();
-        var c = new SDL_FColor { r = Clamp(color.R), g = Clamp(color.G), b = Clamp(color.B), a = Clamp(color.A) };
         var i = quads * 4;
-        vertices[i] = Vertex(topLeft, uvTopLeft, c);
-        vertices[i + 1] = Vertex(bottomLeft, uvBottomLeft, c);
-        vertices[i + 2] = Vertex(bottomRight, uvBottomRight, c);
-        vertices[i + 3] = Vertex(topRight, uvTopRight, c);
         quads++;
         quadsDrawing++;
+        return i;
+    }
+
+    private static SDL_FColor ColorOf(Color color) => new() { r = Clamp(color.R), g = Clamp(color.G), b = Clamp(color.B), a = Clamp(color.A) };
+
+    private static void Put(ref SDL_Vertex vertex, Vector2 position, float u, float v, in SDL_FColor color)
+    {
+        vertex.position.x = position.X;
+        vertex.position.y = position.Y;
+        vertex.color = color;
+        vertex.tex_coord.x = u;
+        vertex.tex_coord.y = v;
     }
 
     public void PushScissor(Rect screenRect)
@@ -397,13 +427,6 @@ public sealed unsafe class SdlRenderBackend : IRenderBackend
         };
         SDL_SetRenderClipRect(renderer, &clip);
     }
-
-    private static SDL_Vertex Vertex(Vector2 position, Vector2 uv, SDL_FColor color) => new()
-    {
-        position = new SDL_FPoint { x = position.X, y = position.Y },
-        color = color,
-        tex_coord = new SDL_FPoint { x = uv.X, y = uv.Y },
-    };
 
     /// <summary>Two triangles per quad over corners top-left, bottom-left, bottom-right, top-right.</summary>
     internal static int[] QuadIndices(int quadCount)

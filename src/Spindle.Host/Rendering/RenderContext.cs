@@ -104,11 +104,21 @@ public sealed class RenderContext
             uv = new Rect(uv.X + uv.Width, uv.Y, -uv.Width, uv.Height);
         if (flipY)
             uv = new Rect(uv.X, uv.Y + uv.Height, uv.Width, -uv.Height);
-        var tl = Vector3.Transform(new Vector3(local.XMin, local.YMax, 0f), localToWorld);
-        var bl = Vector3.Transform(new Vector3(local.XMin, local.YMin, 0f), localToWorld);
-        var br = Vector3.Transform(new Vector3(local.XMax, local.YMin, 0f), localToWorld);
-        var tr = Vector3.Transform(new Vector3(local.XMax, local.YMax, 0f), localToWorld);
-        DrawQuad(texture, uv, tl, bl, br, tr, color);
+        if (color.A <= 0f)
+            return;
+        QuadCount++;
+        // Both matrices at once: the local plane's axes and origin taken straight to pixels, so each
+        // corner costs two multiply-adds per axis instead of two full transforms.
+        ref readonly var w = ref worldToPixels;
+        ref readonly var m = ref localToWorld;
+        var ax = new Vector2(m.M11 * w.M11 + m.M12 * w.M21 + m.M13 * w.M31, m.M11 * w.M12 + m.M12 * w.M22 + m.M13 * w.M32);
+        var ay = new Vector2(m.M21 * w.M11 + m.M22 * w.M21 + m.M23 * w.M31, m.M21 * w.M12 + m.M22 * w.M22 + m.M23 * w.M32);
+        var o = new Vector2(m.M41 * w.M11 + m.M42 * w.M21 + m.M43 * w.M31 + w.M41, m.M41 * w.M12 + m.M42 * w.M22 + m.M43 * w.M32 + w.M42);
+        var left = o + ax * local.XMin;
+        var right = o + ax * local.XMax;
+        var top = ay * local.YMax;
+        var bottom = ay * local.YMin;
+        Backend.DrawQuad(texture, uv, left + top, left + bottom, right + bottom, right + top, color);
     }
 
     /// <summary>Clips to a rectangle in backend pixels, intersected with the current clip.</summary>

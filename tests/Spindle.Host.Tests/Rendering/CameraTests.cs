@@ -66,6 +66,41 @@ public class CameraTests
         Assert.True(MathF.Abs(Quaternion.Dot(again, t.LocalRotation)) > 0.9999f);
     }
 
+    [Theory]
+    [InlineData(0f, 0f, 0f, 1f, 1f, false, false)]
+    [InlineData(37f, 0f, 0f, 2f, 0.5f, false, false)]
+    [InlineData(90f, 25f, -140f, 1.5f, 1.5f, true, false)]
+    [InlineData(-12f, 70f, 200f, 0.25f, 3f, false, true)]
+    public void ARectLandsWhereItsCornersTransformedThroughBothMatricesLand(float x, float y, float z, float scaleX, float scaleY, bool flipX, bool flipY)
+    {
+        var camera = BoardCamera();
+        var backend = new NullRenderBackend { Recorded = new() };
+        var context = new RenderContext(backend) { WorldToPixels = camera.WorldToPixels };
+        var t = new GameObject("rect").Transform;
+        t.Position = new Vector3(1.25f, 0.5f, -2f);
+        t.LocalEulerAngles = new Vector3(x, y, z);
+        t.LocalScale = new Vector3(scaleX, scaleY, 1f);
+        var local = new Rect(-0.3f, -0.7f, 1.1f, 0.9f);
+        var m = t.LocalToWorldMatrix;
+
+        context.DrawRect(new TextureId(3), new Rect(0.1f, 0.2f, 0.3f, 0.4f), m, local, Color.White, flipX, flipY);
+
+        Vector2 Expected(float lx, float ly) => context.ToPixels(Vector3.Transform(new Vector3(lx, ly, 0f), m));
+        var q = Assert.Single(backend.Recorded);
+        AssertNear(Expected(local.XMin, local.YMax), q.TopLeft);
+        AssertNear(Expected(local.XMin, local.YMin), q.BottomLeft);
+        AssertNear(Expected(local.XMax, local.YMin), q.BottomRight);
+        AssertNear(Expected(local.XMax, local.YMax), q.TopRight);
+        Assert.Equal(flipX ? 0.4f : 0.1f, q.Uv.X, 5);
+        Assert.Equal(flipY ? 0.6f : 0.2f, q.Uv.Y, 5);
+        Assert.Equal(1, context.QuadCount);
+    }
+
+    private static void AssertNear(Vector2 expected, Vector2 actual)
+    {
+        Assert.True(Vector2.Distance(expected, actual) < 1e-3f, $"expected {expected}, got {actual}");
+    }
+
     private sealed class Square : Renderer
     {
         /// <summary>Drawn as the green of the quad, to tell squares of one order apart.</summary>

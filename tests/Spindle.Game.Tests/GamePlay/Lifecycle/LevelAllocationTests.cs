@@ -1,5 +1,9 @@
+using Spindle.Game.Advertising.Simulation;
+using Spindle.Game.Elements;
+using Spindle.Game.GamePlay;
 using Spindle.Game.GamePlay.Logic;
 using Spindle.Game.PerformanceTracker;
+using Spindle.Host.Timing;
 using Xunit.Abstractions;
 
 namespace Spindle.Game.Tests.GamePlay.Lifecycle;
@@ -25,17 +29,16 @@ public sealed class LevelAllocationTests(ITestOutputHelper output) : IClassFixtu
     // Longer than the ad network's start-up: its init, the banner's creation delay and first loads.
     private const float AD_START_SECONDS = 5f;
 
+    // The banner is made after start-up, so it refreshes no earlier than this on the host's clock.
+    private const double BANNER_REFRESH_SECONDS = AdSimulationPlan.DEFAULT_REFRESH_SECONDS;
+
     [Theory]
     [InlineData(1)]
     [InlineData(2)]
     [InlineData(3)]
     public void No_frame_of_an_auto_played_largest_level_allocates_after_the_first_pick(int seed)
     {
-        var largest = LevelRun.LargestAuthoredLevel();
-        var run = new LevelRun(levelIndex: largest - 1, autoPlay: false, seed: seed);
-        var manager = run.RunUntilPlayable();
-        Assert.Equal(largest, manager.LevelInfo.address);
-        run.Host.RunFor(AD_START_SECONDS);
+        var (run, manager, largest) = OpenLargest(seed);
         manager.AutoPlay();
         var startWool = LogicManager.WoolCount;
         Assert.True(run.Host.RunUntil(() => LogicManager.WoolCount < startWool, MAX_FRAMES), "auto play never picked an item");
@@ -64,6 +67,57 @@ public sealed class LevelAllocationTests(ITestOutputHelper output) : IClassFixtu
         output.WriteLine($"level asset {largest}, seed {seed}: {frames} frames after the first pick, {revives} revived, {allocating.Count} allocating, {total} bytes in all");
         Assert.True(manager.Logic.EndGame, $"the level did not end within {MAX_FRAMES} frames");
         Assert.True(allocating.Count == 0, string.Join("; ", allocating.Take(20)));
+    }
+
+    /// <summary>
+    /// The same level tapped through the pointer as a player taps (the board's click handler, the UI's
+    /// event system, the haptics of each tap), at the normal speed, until it ends, the out-of-space popup
+    /// opens or the ad banner first refreshes (the simulated ad network's refresh and its records are not
+    /// play); the tap chooser runs between frames and is not counted.
+    /// </summary>
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void No_frame_of_the_largest_level_tapped_by_pointer_allocates_after_the_first_tap(int seed)
+    {
+        var (run, manager, largest) = OpenLargest(seed);
+        var startWool = LogicManager.WoolCount;
+        for (var i = 0; i < MAX_FRAMES && LogicManager.WoolCount == startWool; i++)
+        {
+            run.PlayerFrame(manager);
+            run.Host.Step();
+        }
+        Assert.True(LogicManager.WoolCount < startWool, "no tap picked an item");
+
+        var frames = 0;
+        var taps = 0;
+        var allocating = new List<string>();
+        while (!manager.Logic!.EndGame && !LevelPopupSteps.IsOpen<PopupOutOfSpaceElement>() && Time.UnscaledElapsed < BANNER_REFRESH_SECONDS)
+        {
+            if (run.PlayerFrame(manager) is not null)
+                taps++;
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            run.Host.Step();
+            var bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+            frames++;
+            // The frame that opens the out-of-space popup is the end of play, as the level's end is.
+            if (bytes != 0 && !manager.Logic.EndGame && !LevelPopupSteps.IsOpen<PopupOutOfSpaceElement>())
+                allocating.Add($"frame {frames}: {bytes} bytes");
+        }
+        output.WriteLine($"level asset {largest}, seed {seed}: {taps} taps over {frames} frames, {allocating.Count} allocating");
+        Assert.True(taps > 30, $"only {taps} taps");
+        Assert.True(allocating.Count == 0, string.Join("; ", allocating.Take(20)));
+    }
+
+    /// <summary>The largest level playable, with the ad network's start-up behind it.</summary>
+    private static (LevelRun Run, GamePlayManager Manager, int Largest) OpenLargest(int seed)
+    {
+        var largest = LevelRun.LargestAuthoredLevel();
+        var run = new LevelRun(levelIndex: largest - 1, autoPlay: false, seed: seed);
+        var manager = run.RunUntilPlayable();
+        Assert.Equal(largest, manager.LevelInfo.address);
+        run.Host.RunFor(AD_START_SECONDS);
+        return (run, manager, largest);
     }
 
     /// <summary>The largest level played once through by auto play in this process.</summary>
