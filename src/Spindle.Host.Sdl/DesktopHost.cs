@@ -19,12 +19,16 @@ public sealed class DesktopHost : IDisposable
     /// <summary>What the process exits with when the display went away under it.</summary>
     public const int DISPLAY_LOST_EXIT_CODE = 1;
 
+    /// <summary>The most frames run back to back while nothing is drawn yet, so a game that never draws still paces.</summary>
+    public const int UNPACED_FRAMES_MAX = 60;
+
     private readonly DesktopOptions options;
     private readonly DesktopWindow window = new();
     private readonly QuitSignals? signals;
     private IAudioBackend? audio;
     private bool lastFocus = true;
     private int frame;
+    private bool drawn;
 
     private DesktopHost(DesktopOptions options, GameHost host, QuitSignals? signals)
     {
@@ -110,7 +114,10 @@ public sealed class DesktopHost : IDisposable
             }
             if (isLast)
                 break;
-            due = Pace(clock, due);
+            // Frames before the game first draws show nothing, so nothing is gained by spacing them: the
+            // start-up's first steps run back to back and the first picture comes sooner.
+            drawn |= Renderer.QuadsThisFrame > 0 || frame >= UNPACED_FRAMES_MAX;
+            due = drawn ? Pace(clock, due) : clock.Elapsed.TotalSeconds;
         }
         Host.Shutdown();
         return signals?.ExitCode ?? 0;
