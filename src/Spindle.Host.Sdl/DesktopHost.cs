@@ -26,12 +26,16 @@ public sealed class DesktopHost : IDisposable
     /// </summary>
     public const double HEAP_TRIM_INTERVAL = 10.0;
 
+    /// <summary>The most frames run back to back while nothing is drawn yet, so a game that never draws still paces.</summary>
+    public const int UNPACED_FRAMES_MAX = 60;
+
     private readonly DesktopOptions options;
     private readonly DesktopWindow window = new();
     private readonly QuitSignals? signals;
     private IAudioBackend? audio;
     private bool lastFocus = true;
     private int frame;
+    private bool drawn;
 
     private DesktopHost(DesktopOptions options, GameHost host, QuitSignals? signals)
     {
@@ -123,7 +127,10 @@ public sealed class DesktopHost : IDisposable
                 NativeHeap.Trim();
                 trimmed = now;
             }
-            due = Pace(clock, due);
+            // Frames before the game first draws show nothing, so nothing is gained by spacing them: the
+            // start-up's first steps run back to back and the first picture comes sooner.
+            drawn |= Renderer.QuadsThisFrame > 0 || frame >= UNPACED_FRAMES_MAX;
+            due = drawn ? Pace(clock, due) : clock.Elapsed.TotalSeconds;
         }
         Host.Shutdown();
         return signals?.ExitCode ?? 0;

@@ -54,7 +54,9 @@ public sealed unsafe class SdlAudioBackend : IAudioBackend, IDisposable
     {
         if (device == 0 || clip.Data is not { Length: > 0 } bytes)
         {
-            Log.Warning($"Audio clip {clip.Name} has no sound data.");
+            // A file that could not be read has said so already.
+            if (!clip.ReadFailed)
+                Log.Warning($"Audio clip {clip.Name} has no sound data.");
             return 0;
         }
         SDL_AudioSpec spec = default;

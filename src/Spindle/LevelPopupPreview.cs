@@ -1,11 +1,10 @@
-using Spindle.Game.Data.Item;
 using Spindle.Game.Elements;
 using Spindle.Game.GamePlay;
 using Spindle.Game.GamePlay.UI;
+using Spindle.Game.Scenes.Level;
 using Spindle.Host.Diagnostics;
 using Spindle.Host.Scenes;
 using Stagewise;
-using Stagewise.Commands;
 using Time = Spindle.Host.Timing.Time;
 
 namespace Spindle;
@@ -20,7 +19,7 @@ public sealed class LevelPopupPreview : Component
     /// <summary>Real seconds after the level became playable before the preview opens.</summary>
     public const float OPEN_AFTER = 0.5f;
 
-    public static readonly string[] NAMES = ["completed", "out-of-space", "lose", "quit", "replay", "unlock", "buy", "booster", "tutorial", "combo"];
+    public static readonly string[] NAMES = LevelPopups.NAMES;
 
     public string popup = "completed";
 
@@ -42,37 +41,6 @@ public sealed class LevelPopupPreview : Component
             return;
         opened = true;
         Log.Info($"Level popup preview: {popup}");
-        var shears = Array.Find(hud.boosterButtons, b => b.financeType == ResourcesType.Tongs);
-        switch (popup)
-        {
-            case "out-of-space":
-                GameCommand.Add<PopupOutOfSpaceElement>().ActiveData(manager).Build();
-                break;
-            case "lose":
-                GameCommand.Add<PopupLoseGameElement>().Build();
-                break;
-            case "quit":
-            case "replay":
-                GameCommand.Add<PopupQuitLevelElement>().ActiveData(popup == "quit").Build();
-                break;
-            case "unlock":
-                GameCommand.Add<PopupUnlockBoosterElement>().ActiveData(shears).Build();
-                break;
-            case "buy":
-                GameCommand.Add<PopupBuyBoosterElement>().ActiveData(shears?.Info()).Build();
-                break;
-            case "booster":
-                Array.Find(hud.boosterButtons, b => b.financeType == ResourcesType.BagUp)?.OnClick();
-                break;
-            case "tutorial":
-                shears?.ShowTutorialPopup();
-                break;
-            case "combo":
-                GameObject.FindFirstObjectByType<ComboGraphic>()?.PlayCombo(3);
-                break;
-            default:
-                GameCommand.Add<PopupLevelCompletedElement>().Build();
-                break;
-        }
+        LevelPopups.Open(popup, manager, hud);
     }
 }

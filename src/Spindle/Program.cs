@@ -18,6 +18,8 @@ using Spindle.Host.UI;
 // First, so a signal at any later moment of start-up still ends in the normal shutdown.
 using var signals = QuitSignals.Listen();
 Log.Info("Spindle starting.");
+// As early as can be: a later launch compiles what start-up needs on spare cores.
+StartupJit.Start(Application.PersistentDataPath);
 
 var options = LaunchOptions.Parse(args, out var game);
 if (options is null)

@@ -70,7 +70,8 @@ public static class GameBoot
         var context = Setup(host, backend, autoPlay, loadClip, adCallbacks);
         var options = new BootOptions { StartLevel = levelIndex, PlayLevelFirst = playLevelFirst || autoPlay, RemoteSettings = remoteSettings, PurchaseDialog = purchaseDialog };
         RegisterManagerScene(context, options);
-        SceneManager.LoadSceneAsync(InitializationLoader.BOOT_SCENE_INDEX);
+        // The boot scene is in before the first frame, so its loader starts in it.
+        SceneManager.LoadFirstScene(InitializationLoader.BOOT_SCENE_INDEX);
         return context;
     }
 

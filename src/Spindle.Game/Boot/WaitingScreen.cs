@@ -12,7 +12,8 @@ namespace Spindle.Game.Boot;
 /// <summary>The waiting screen (while the store answers): the game dimmed, a turning ring of stitches and a line of text.</summary>
 public static class WaitingScreen
 {
-    public const string TEXT = "Please wait…";
+    /// <summary>"Please wait…"</summary>
+    public const string TEXT_ENTRY = "loading_wait";
     public static readonly Color DIM = new(0.1f, 0.07f, 0.16f, 0.55f);
 
     public static DisplayLoading Build(Transform holder)
@@ -24,7 +25,7 @@ public static class WaitingScreen
         var spinner = UiBuild.Rect("Spinner", root, new Vector2(0.5f, 0.66f), new Vector2(0.5f, 0.66f), new Vector2(-110f, -70f), new Vector2(110f, 150f));
         UiBuild.Image(spinner, art?.GetSprite("wait_spinner"), Color.White);
         spinner.GameObject.AddComponent<Spin>();
-        UiBuild.Text(UiBuild.Rect("Text", root, new Vector2(0.1f, 0.66f), new Vector2(0.9f, 0.66f), new Vector2(0f, -190f), new Vector2(0f, -100f)), "<b>" + TEXT + "</b>", 58f, Color.White);
+        UiBuild.LocalizedText(UiBuild.Rect("Text", root, new Vector2(0.1f, 0.66f), new Vector2(0.9f, 0.66f), new Vector2(0f, -190f), new Vector2(0f, -100f)), TEXT_ENTRY, 58f, Color.White, UiBuild.BOLD);
         var screen = root.GameObject.AddComponent<DisplayLoading>();
         root.GameObject.SetActive(false);
         return screen;

@@ -13,7 +13,8 @@ namespace Spindle.Game.Elements;
 /// </summary>
 public static class ScreenOpening
 {
-    public const string GAME_STOPPED_NOTICE = "The game could not be opened.\nIts files may be damaged.";
+    /// <summary>"The game could not be opened…": the string-table entry the loading screen stops on.</summary>
+    public const string GAME_STOPPED_ENTRY = "notice_game_stopped";
 
     public static void Open<T>(object? activeData, ProgressLoading? loading) where T : StagewiseElement =>
         GameCommand.Add<T>().ActiveData(activeData).OnCompleted(instance =>
@@ -47,7 +48,7 @@ public static class ScreenOpening
     private static void StopOn(ProgressLoading? loading)
     {
         if (loading is IPlayerNotice notice)
-            notice.StopOnNotice(GAME_STOPPED_NOTICE);
+            notice.StopOnNotice(GAME_STOPPED_ENTRY);
         else
             loading?.ForceHide();
     }

@@ -201,7 +201,7 @@ public sealed class GamePlayManager : Component, IRevive, ILogicAudio
         if (failures < MAX_FAILED_LEVELS)
         {
             Log.Error($"Level {index + 1} ({key}) could not be loaded; going on to level {index + 2}");
-            notice?.ShowNotice($"Level {index + 1} could not be opened.\nOn to level {index + 2}.");
+            notice?.ShowNotice("notice_level_skipped", index + 1, index + 2);
             await HostTask.Delay(NOTICE_TIME, ignoreTimeScale: true);
             if (IsAlive)
                 OpenLevel(index + 1);
@@ -215,11 +215,11 @@ public sealed class GamePlayManager : Component, IRevive, ILogicAudio
         if (!FlowElements.Has<MainMenuElement>())
         {
             Log.Error($"{message} There is no main menu yet, so play stops on the message.");
-            notice?.StopOnNotice(message + "\nThe game's files may be damaged.");
+            notice?.StopOnNotice("notice_levels_failed_stop", index + 2 - MAX_FAILED_LEVELS, index + 1);
             return;
         }
         Log.Error($"{message} Going to the main menu.");
-        notice?.ShowNotice(message);
+        notice?.ShowNotice("notice_levels_failed", index + 2 - MAX_FAILED_LEVELS, index + 1);
         await HostTask.Delay(NOTICE_TIME, ignoreTimeScale: true);
         if (!IsAlive)
             return;

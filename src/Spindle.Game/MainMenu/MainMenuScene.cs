@@ -257,11 +257,11 @@ public static class MainMenuScene
             [
                 UiBuild.RectNode("Level", new Vector2(0f, 0.5f), new Vector2(1f, 1f), new Vector2(40f, 0f), new Vector2(-40f, -34f)) with
                 {
-                    Components = [level = UiBuild.TextOf("Level 1", 60f, PlayButton.NORMAL_COLOR)],
+                    Components = [level = UiBuild.LocalizedTextOf(PlayButton.LEVEL_ENTRY, 60f, PlayButton.NORMAL_COLOR, arguments: [1])],
                 },
                 UiBuild.RectNode("Text", new Vector2(0f, 0f), new Vector2(1f, 0.5f), new Vector2(40f, 36f), new Vector2(-40f, 6f)) with
                 {
-                    Components = [label = UiBuild.TextOf("<b>PLAY</b>", 88f, PlayButton.NORMAL_COLOR)],
+                    Components = [label = UiBuild.LocalizedTextOf("menu_play", 88f, PlayButton.NORMAL_COLOR, format: UiBuild.BOLD)],
                 },
                 UiBuild.RectNode("Banner", new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(-170f, -30f), new Vector2(170f, 70f)) with
                 {
@@ -271,7 +271,7 @@ public static class MainMenuScene
                     [
                         UiBuild.RectNode("Text", Vector2.Zero, Vector2.One, new Vector2(56f, 10f), new Vector2(-20f, 0f)) with
                         {
-                            Components = [banner = Bold(UiBuild.TextOf(PlayButton.HARD_TEXT, 46f, Color.White))],
+                            Components = [banner = Bold(UiBuild.LocalizedTextOf(PlayButton.HARD_ENTRY, 46f, Color.White))],
                         },
                     ],
                 },
@@ -290,8 +290,8 @@ public static class MainMenuScene
     {
         toolbar = new MainMenuToolbar();
         var bar = toolbar;
-        var home = Tab(menu, "Home", "icon_home", new Vector2(0f, 0f), new Vector2(0.5f, 1f), press, () => bar.OnClick_Home(), out var homeParts);
-        var shop = Tab(menu, "Shop", "icon_shop", new Vector2(0.5f, 0f), new Vector2(1f, 1f), press, () => bar.OnClick_Shop(), out var shopParts);
+        var home = Tab(menu, "Home", "tab_home", "icon_home", new Vector2(0f, 0f), new Vector2(0.5f, 1f), press, () => bar.OnClick_Home(), out var homeParts);
+        var shop = Tab(menu, "Shop", "tab_shop", "icon_shop", new Vector2(0.5f, 0f), new Vector2(1f, 1f), press, () => bar.OnClick_Shop(), out var shopParts);
         toolbar.homeButton = homeParts.Button;
         toolbar.shopButton = shopParts.Button;
         tabs.Add(homeParts);
@@ -311,7 +311,7 @@ public static class MainMenuScene
         };
     }
 
-    private static Node Tab(SpriteAtlas? menu, string name, string icon, Vector2 min, Vector2 max, ExSelectableTransition press, Action onClick, out TabParts parts)
+    private static Node Tab(SpriteAtlas? menu, string name, string entry, string icon, Vector2 min, Vector2 max, ExSelectableTransition press, Action onClick, out TabParts parts)
     {
         Image glow;
         Node label, iconNode;
@@ -334,7 +334,7 @@ public static class MainMenuScene
                 },
                 label = UiBuild.RectNode("Label", new Vector2(0f, 0f), new Vector2(1f, 0f), new Vector2(0f, 16f), new Vector2(0f, 86f)) with
                 {
-                    Components = [UiBuild.TextOf("<b>" + name + "</b>", 50f, INK)],
+                    Components = [UiBuild.LocalizedTextOf(entry, 50f, INK, format: UiBuild.BOLD)],
                 },
             ],
         };

@@ -1,4 +1,5 @@
 using Panecraft;
+using Spindle.Game.Core.LocalizationCustomScripts;
 using Spindle.Game.Core.ScriptableArchitecture;
 using Spindle.Game.Elements;
 using Spindle.Game.GamePlay.Data;
@@ -14,9 +15,11 @@ namespace Spindle.Game.MainMenu;
 /// </summary>
 public sealed class PlayButton : ExButton
 {
-    public const string LEVEL_FORMAT = "Level {0}";
-    public const string HARD_TEXT = "Hard";
-    public const string SUPER_HARD_TEXT = "Super hard";
+    /// <summary>"Level {0}": the string-table entry of the level's name.</summary>
+    public const string LEVEL_ENTRY = "level_number";
+    /// <summary>The banner's words on hard and super hard levels.</summary>
+    public const string HARD_ENTRY = "difficulty_hard";
+    public const string SUPER_HARD_ENTRY = "menu_banner_super_hard";
     public static readonly Color NORMAL_COLOR = new(0.09411766f, 0.4666667f, 0.04705883f, 1f);
     public static readonly Color HARD_COLOR = new(0.5882353f, 0.2078432f, 0f, 1f);
     public static readonly Color SUPER_HARD_COLOR = new(0.6431373f, 0.05490196f, 0.1333333f, 1f);
@@ -46,7 +49,7 @@ public sealed class PlayButton : ExButton
     public void UpdateUI()
     {
         var index = levelIndex?.Value ?? 0;
-        textLevel?.SetText(string.Format(System.Globalization.CultureInfo.InvariantCulture, LEVEL_FORMAT, index + 1));
+        GameText.Show(textLevel, LEVEL_ENTRY, index + 1);
         SetButton(levelInfo?.GetLevelInfo(index).difficulty ?? LevelDifficulty.Normal);
     }
 
@@ -56,13 +59,13 @@ public sealed class PlayButton : ExButton
         {
             case LevelDifficulty.Hard:
                 Paint(HARD_COLOR, recolourLevel: true);
-                ShowBanner(false, HARD_TEXT);
+                ShowBanner(false, HARD_ENTRY);
                 buttonImage?.SetFrame(1);
                 break;
             case LevelDifficulty.SuperHard:
                 // The level text keeps the colour it has.
                 Paint(SUPER_HARD_COLOR, recolourLevel: false);
-                ShowBanner(true, SUPER_HARD_TEXT);
+                ShowBanner(true, SUPER_HARD_ENTRY);
                 buttonImage?.SetFrame(2);
                 break;
             default:
@@ -104,13 +107,13 @@ public sealed class PlayButton : ExButton
             textLevel.Color = color;
     }
 
-    private void ShowBanner(bool superHard, string label)
+    private void ShowBanner(bool superHard, string entry)
     {
         if (bannerImage is not null)
         {
             bannerImage.GameObject.SetActive(true);
             bannerImage.IsOn = superHard;
         }
-        bannerText?.SetText(label);
+        GameText.Show(bannerText, entry);
     }
 }

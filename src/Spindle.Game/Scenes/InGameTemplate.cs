@@ -137,18 +137,18 @@ public static class InGameTemplate
                                         },
                                         UiBuild.RectNode("Title", new Vector2(0f, 0.5f), Vector2.One, new Vector2(280f, 10f), new Vector2(-190f, -40f)) with
                                         {
-                                            Components = [bannerTitle = LevelPopupKit.Left(PopupKit.Bold("Shears", 68f, TEXT))],
+                                            Components = [bannerTitle = LevelPopupKit.Left(PopupKit.BoldText("booster_shears", 68f, TEXT))],
                                         },
                                         UiBuild.RectNode("Description", Vector2.Zero, new Vector2(1f, 0.55f), new Vector2(280f, 50f), new Vector2(-190f, 0f)) with
                                         {
-                                            Components = [bannerText = LevelPopupKit.Left(LevelPopupKit.Wrapped(UiBuild.TextOf(string.Empty, 42f, PopupKit.SOFT_INK)))],
+                                            Components = [bannerText = LevelPopupKit.Left(LevelPopupKit.Wrapped(UiBuild.LocalizedTextOf("booster_shears_description", 42f, PopupKit.SOFT_INK)))],
                                         },
                                     ],
                                 },
                                 info = UiBuild.RectNode("Info", Vector2.Zero, Vector2.One, new Vector2(60f, 40f), new Vector2(-190f, -40f)) with
                                 {
                                     Active = false,
-                                    Components = [LevelPopupKit.Wrapped(PopupKit.Bold("No bag to cut yet!\nPick up some wool first.", 52f, TEXT))],
+                                    Components = [LevelPopupKit.Wrapped(PopupKit.BoldText("booster_shears_no_bag", 52f, TEXT))],
                                 },
                                 UiBuild.CentredNode("Close", new Vector2(1f, 0.5f), new Vector2(-90f, 0f), new Vector2(120f, 120f)) with
                                 {
@@ -216,7 +216,7 @@ public static class InGameTemplate
 
     /// <summary>
     /// One booster: its plate and icon, the count badge at the top right (a plus when none is held) and, until
-    /// its level, the locked plate with "Lv N".
+    /// its level, the locked plate with its unlock level ("Lv N").
     /// </summary>
     private static Node Booster(GameContext context, LevelPopupKit kit, string name, ResourcesType type, string icon, float x, Vector2 tutorialPos, out BoosterButton booster, out (Node Badge, Node Lock) parts)
     {
@@ -253,7 +253,7 @@ public static class InGameTemplate
                 {
                     Active = false,
                     Components = [UiBuild.ImageOf(kit.UiSprite("booster_plate_locked"), Color.White)],
-                    Children = [UiBuild.RectNode("Level", new Vector2(0f, 0.04f), new Vector2(1f, 0.32f)) with { Components = [lockText = PopupKit.Bold("Lv 5", 40f, Color.White)] }],
+                    Children = [UiBuild.RectNode("Level", new Vector2(0f, 0.04f), new Vector2(1f, 0.32f)) with { Components = [lockText = Bold(UiBuild.LocalizedTextOf(BoosterButton.LOCK_ENTRY, 40f, Color.White, arguments: [5]))] }],
                 },
                 badgeNode = UiBuild.CentredNode("Badge", Vector2.One, new Vector2(-20f, -26f), new Vector2(BoosterButton.BADGE_MIN_WIDTH, BoosterButton.BADGE_HEIGHT)) with
                 {

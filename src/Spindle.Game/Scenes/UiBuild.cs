@@ -51,6 +51,21 @@ public static class UiBuild
         return label;
     }
 
+    /// <summary>
+    /// A centred label on <paramref name="rt"/> like <see cref="Text"/> that shows an entry of the game's string
+    /// table, inside <paramref name="format"/> markup when given.
+    /// </summary>
+    public static LocalizationText LocalizedText(RectTransform rt, string entry, float size, Color color, string? format = null)
+    {
+        var label = format is null ? rt.GameObject.AddComponent<LocalizationText>() : rt.GameObject.AddComponent<FormatLocalizationText>();
+        if (label is FormatLocalizationText formatted)
+            formatted.format = format!;
+        Styled(label, size, color);
+        // Set after the component woke: it listens from its next enable, or at once when it is on.
+        label.StringReference = new LocalizedString(GameText.TABLE, entry);
+        return label;
+    }
+
     /// <summary>A rectangle node between two anchors, inset by <paramref name="offsetMin"/>/<paramref name="offsetMax"/>, pivot at its centre.</summary>
     public static Node RectNode(string name, Vector2 anchorMin, Vector2 anchorMax, Vector2 offsetMin = default, Vector2 offsetMax = default) => new(name)
     {
@@ -91,9 +106,22 @@ public static class UiBuild
         return label;
     }
 
-    /// <summary>A centred label like <see cref="TextOf"/> that shows an entry of the game's string table.</summary>
-    public static LocalizationText LocalizedTextOf(string entry, float size, Color color, string table = GameText.TABLE) =>
-        LocalizedTextOf<LocalizationText>(entry, size, color, table);
+    /// <summary>Markup around a localised text: the table holds only the words.</summary>
+    public const string BOLD = "<b>{0}</b>";
+
+    /// <summary>
+    /// A centred label like <see cref="TextOf"/> that shows an entry of the game's string table, with its
+    /// <paramref name="arguments"/> and, when <paramref name="format"/> is given, inside that markup.
+    /// </summary>
+    public static LocalizationText LocalizedTextOf(string entry, float size, Color color, string table = GameText.TABLE, string? format = null, object[]? arguments = null)
+    {
+        var label = format is null ? LocalizedTextOf<LocalizationText>(entry, size, color, table) : LocalizedTextOf<FormatLocalizationText>(entry, size, color, table);
+        if (label is FormatLocalizationText formatted)
+            formatted.format = format!;
+        if (arguments is not null)
+            label.m_StringReference!.Arguments = arguments;
+        return label;
+    }
 
     /// <summary>A centred localised label of one of the variants (a toggle, a format…).</summary>
     public static T LocalizedTextOf<T>(string entry, float size, Color color, string table = GameText.TABLE) where T : LocalizationText, new() =>

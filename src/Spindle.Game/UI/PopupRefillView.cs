@@ -1,6 +1,7 @@
 using Panecraft;
 using Spindle.Game.Advertising;
 using Spindle.Game.Core.LifeSystem;
+using Spindle.Game.Core.LocalizationCustomScripts;
 using Spindle.Game.Data;
 using Spindle.Game.Data.Item;
 using Spindle.Game.Elements;
@@ -20,7 +21,8 @@ public sealed class PopupRefillView : StagewiseUICanvas
     public const int REFILL_PRICE = 900;
     public const string COIN_PLACEMENT = "by_heart";
     public const string AD_PLACEMENT = "re_fill";
-    public const string LIFE_IS_FULL = "Life is full.";
+    /// <summary>"Life is full.": the toast's string-table entry.</summary>
+    public const string LIFE_IS_FULL_ENTRY = "toast_life_full";
 
     public PlayerData? playerData;
     public ExButton? buyCoinButton;
@@ -47,7 +49,7 @@ public sealed class PopupRefillView : StagewiseUICanvas
         }
         if (lives.currentLives < LifeManager.MaxLives)
             return true;
-        ToastManager.Dynamic(LIFE_IS_FULL, AudioType.None);
+        ToastManager.Dynamic(GameText.Get(LIFE_IS_FULL_ENTRY), AudioType.None);
         return false;
     }
 

@@ -1,4 +1,5 @@
 using Panecraft;
+using Spindle.Game.Core.LocalizationCustomScripts;
 using Spindle.Game.Economic;
 using Spindle.Game.PerformanceTracker;
 using Spindle.Game.Purchasing;
@@ -14,7 +15,8 @@ namespace Spindle.Game.UI;
 public sealed class PopupRemoveAdsView : StagewiseUICanvas
 {
     public const string SHOP_TYPE = "popup";
-    public const string BUTTON_TEXT = "GET NOW\n<size=80>";
+    /// <summary>"GET NOW", with the price under it on a second, larger line.</summary>
+    public const string BUTTON_ENTRY = "remove_ads_buy";
 
     public TextComponent? commonButtonText;
     public StoreConfig? config;
@@ -34,8 +36,15 @@ public sealed class PopupRemoveAdsView : StagewiseUICanvas
         if (config is null)
             return;
         // The store's price; before the store has started, a placeholder rather than an empty line.
-        commonButtonText?.SetText(BUTTON_TEXT + IAPController.PriceText(config.storeId));
+        if (commonButtonText is FormatLocalizationText localized)
+        {
+            localized.format = ButtonFormat(IAPController.PriceText(config.storeId));
+            localized.RefreshString();
+        }
     }
+
+    /// <summary>The button's words with <paramref name="price"/> on the line under them.</summary>
+    public static string ButtonFormat(string price) => "{0}\n<size=80>" + GameText.Literal(price);
 
     public void OnClick_Buy()
     {

@@ -7,10 +7,17 @@ namespace Spindle.Host.Assets;
 /// The asset catalogue: assets, texts, templates and scenes by key, asynchronously. Keys name files
 /// under the assets folder (JSON data assets, texts; pictures and sounds as <see cref="AssetFile"/>
 /// paths), objects and templates registered in code, or scenes registered with the scene manager.
-/// Every operation completes on a later frame; a missing key fails there with one log line.
+/// Every operation completes on a later frame (one asked for by another's completion, in that same pass);
+/// a missing key fails there with one log line.
 /// </summary>
 public static class Catalogue
 {
+    /// <summary>
+    /// How many operations completions may ask for within one frame's pass and still run in it; past that
+    /// they wait for the next frame, so a completion that asks again each time cannot hold the frame.
+    /// </summary>
+    public const int MAX_CHAINED_PER_PASS = 64;
+
     internal static CatalogueSystem System => HostRuntime.Current.Catalogue;
 
     /// <summary>Starts the catalogue; fails when the assets folder is missing.</summary>

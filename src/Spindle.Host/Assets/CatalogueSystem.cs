@@ -9,7 +9,8 @@ namespace Spindle.Host.Assets;
 /// <summary>
 /// The catalogue of one host: registered objects and templates, loaded assets shared by key, the
 /// copies it instantiated, and the operations still pending. Operations complete at the start of a
-/// later frame (EarlyUpdate), in the order they were asked for; scene loads follow their scene operation.
+/// later frame (EarlyUpdate), in the order they were asked for (one asked for by a completion there, in
+/// that same pass); scene loads follow their scene operation.
 /// </summary>
 internal sealed class CatalogueSystem : IFrameSystem
 {
@@ -17,6 +18,8 @@ internal sealed class CatalogueSystem : IFrameSystem
     private readonly Dictionary<(string, Type), (object Asset, int Count)> loaded = new();
     private readonly HashSet<GameObject> instances = new(ReferenceEqualityComparer.Instance);
     private readonly List<(AssetHandle Handle, int ReadyFrame, Func<bool> Step)> pending = new();
+    private bool ticking;
+    private int chained;
 
     public void Register(string key, object value) => registered[key] = value;
 
@@ -103,7 +106,7 @@ internal sealed class CatalogueSystem : IFrameSystem
             handle.Succeed(new SceneInstance(op));
             return true;
         }
-        pending.Add((handle, Time.FrameCount + 1, Step));
+        pending.Add((handle, ReadyFrame, Step));
         return handle;
     }
 
@@ -114,7 +117,7 @@ internal sealed class CatalogueSystem : IFrameSystem
         loadHandle.IsValid = false;
         if (scene is null || !scene.IsLoaded)
         {
-            pending.Add((handle, Time.FrameCount + 1, () =>
+            pending.Add((handle, ReadyFrame, () =>
             {
                 FailLogged(handle, $"scene '{handle.Key}' is not loaded through the catalogue");
                 return true;
@@ -161,9 +164,12 @@ internal sealed class CatalogueSystem : IFrameSystem
 
     public void Tick(FramePhase phase)
     {
-        var count = pending.Count;
+        // An operation asked for by a completion below is taken in this same pass: a chain of loads that
+        // are ready (the boot's catalogue, settings and scene) does not wait a frame per link.
+        ticking = true;
+        chained = 0;
         var write = 0;
-        for (var i = 0; i < count; i++)
+        for (var i = 0; i < pending.Count; i++)
         {
             var entry = pending[i];
             var done = entry.Handle.IsDone;
@@ -182,16 +188,18 @@ internal sealed class CatalogueSystem : IFrameSystem
             if (!done)
                 pending[write++] = entry;
         }
-        for (var i = count; i < pending.Count; i++)
-            pending[write++] = pending[i];
         if (write < pending.Count)
             pending.RemoveRange(write, pending.Count - write);
+        ticking = false;
     }
+
+    /// <summary>The first frame an operation asked for now may run in: the next one, or this one from inside a completion.</summary>
+    private int ReadyFrame => ticking && chained++ < Catalogue.MAX_CHAINED_PER_PASS ? Time.FrameCount : Time.FrameCount + 1;
 
     private AssetHandle<T> Queue<T>(AssetHandle<T> handle, Action<AssetHandle<T>> run)
     {
         handle.BlockingWork = run;
-        pending.Add((handle, Time.FrameCount + 1, () =>
+        pending.Add((handle, ReadyFrame, () =>
         {
             run(handle);
             return true;

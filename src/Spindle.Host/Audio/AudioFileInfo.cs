@@ -8,17 +8,20 @@ public readonly record struct AudioFileInfo(int Channels, int Frequency, long Sa
 {
     public float Length => Frequency > 0 ? (float)((double)Samples / Frequency) : 0f;
 
-    /// <summary>Reads a WAV or Ogg Vorbis header; null when the bytes are neither.</summary>
-    public static AudioFileInfo? Read(ReadOnlySpan<byte> data)
+    /// <summary>
+    /// Reads a WAV or Ogg Vorbis header; null when the bytes are neither. <paramref name="fileLength"/> is the
+    /// whole file's length when <paramref name="data"/> is only its beginning (enough for a WAV's header).
+    /// </summary>
+    public static AudioFileInfo? Read(ReadOnlySpan<byte> data, long fileLength = -1)
     {
         if (data.Length >= 12 && data[..4].SequenceEqual("RIFF"u8) && data.Slice(8, 4).SequenceEqual("WAVE"u8))
-            return ReadWav(data);
+            return ReadWav(data, fileLength < 0 ? data.Length : fileLength);
         if (data.Length >= 4 && data[..4].SequenceEqual("OggS"u8))
             return ReadOgg(data);
         return null;
     }
 
-    private static AudioFileInfo? ReadWav(ReadOnlySpan<byte> data)
+    private static AudioFileInfo? ReadWav(ReadOnlySpan<byte> data, long fileLength)
     {
         int channels = 0, frequency = 0, bits = 0;
         var offset = 12;
@@ -39,7 +42,7 @@ public readonly record struct AudioFileInfo(int Channels, int Frequency, long Sa
                 if (frameBytes <= 0 || frequency <= 0)
                     return null;
                 // A streamed WAV may leave the size unset; the bytes present are the sound then.
-                var dataBytes = Math.Min((long)size, data.Length - body);
+                var dataBytes = Math.Min((long)size, fileLength - body);
                 return new AudioFileInfo(channels, frequency, dataBytes / frameBytes);
             }
             offset = body + (int)Math.Min(size + (size & 1), int.MaxValue - body);

@@ -78,10 +78,14 @@ internal sealed class LocalizationState
     private TableSlot Slot(string table)
     {
         var id = (table, Locale);
-        if (tables.TryGetValue(id, out var slot))
-            return slot;
-        slot = new TableSlot();
-        tables[id] = slot;
+        // The load's closure lives in a method of its own: a text that finds its table allocates nothing.
+        return tables.TryGetValue(id, out var slot) ? slot : Load(table);
+    }
+
+    private TableSlot Load(string table)
+    {
+        var slot = new TableSlot();
+        tables[(table, Locale)] = slot;
         var locale = Locale;
         var handle = Catalogue.LoadAssetAsync<StringTable>(LocalizationSettings.TableKey(table, locale));
         handle.Completed += h =>

@@ -1,3 +1,4 @@
+using Spindle.Host.Diagnostics;
 using Spindle.Host.Hosting;
 
 namespace Spindle.Host.Scenes;
@@ -61,6 +62,20 @@ public static class SceneManager
         var builders = world.Builders;
         var name = buildIndex >= 0 && buildIndex < builders.Count ? builders[buildIndex].Name : $"#{buildIndex}";
         return world.QueueLoad(name, mode);
+    }
+
+    /// <summary>
+    /// The scene a game starts in, loaded at once before the first frame (as the engine loads build index 0
+    /// at launch): its objects wake now and start in the first frame. Null (logged) when no scene has that index.
+    /// </summary>
+    public static Scene? LoadFirstScene(int buildIndex)
+    {
+        if (buildIndex < 0 || buildIndex >= world.Builders.Count)
+        {
+            Log.Error($"Scene #{buildIndex} is not registered.");
+            return null;
+        }
+        return world.LoadNow(buildIndex, LoadSceneMode.Single);
     }
 
     public static SceneOperation LoadScene(string name, LoadSceneMode mode = LoadSceneMode.Single) => LoadSceneAsync(name, mode);

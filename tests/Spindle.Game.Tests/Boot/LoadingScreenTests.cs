@@ -144,7 +144,7 @@ public sealed class LoadingScreenTests
 
         Assert.Contains("The main menu could not be loaded: the game cannot go on.", log.Errors);
         var screen = (PurloLoadingProgress)run.Loading;
-        Assert.Equal(GameLoadingHandle.GAME_STOPPED_NOTICE, screen.NoticeText);
+        Assert.Equal("The game could not be opened.\nIts files may be damaged.", screen.NoticeText);
         Assert.False(screen.bar!.ActiveSelf);
     }
 

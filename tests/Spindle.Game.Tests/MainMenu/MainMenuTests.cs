@@ -57,6 +57,44 @@ public sealed class MainMenuTests
     }
 
     [Fact]
+    public void The_developer_panels_set_level_reloads_the_menu_behind_the_progress_screen_at_the_new_level()
+    {
+        var prefs = new MemoryPrefsStore();
+        prefs.SetInt(Spindle.Game.Core.GUIDebug.DebugUtility.k_isDeveloper, 1);
+        var menu = new MenuRun(prefs);
+        var input = menu.Run.Input;
+        var strip = new System.Numerics.Vector2(100f, Spindle.Host.Rendering.Screen.Height - 40f);
+        for (var i = 0; i < 3; i++)
+        {
+            input.Tap(strip);
+            menu.Run.Host.RunFrames(2);
+        }
+        menu.Run.Host.RunFor(0.5f);
+        void Tap(Spindle.Host.UI.Immediate.GuiItem item)
+        {
+            input.Tap(item.PointerPosition(Spindle.Host.Rendering.Screen.Height));
+            menu.Run.Host.RunFrames(2);
+        }
+        var pass = Spindle.Host.UI.Immediate.GUI.LastPass;
+        Tap(pass.Where(i => i.Kind == Spindle.Host.UI.Immediate.GuiItemKind.TextField).ElementAt(1));
+        input.Source.Type("7");
+        menu.Run.Host.RunFrames(2);
+        Tap(Spindle.Host.UI.Immediate.GUI.LastPass.First(i => i.Kind == Spindle.Host.UI.Immediate.GuiItemKind.Button && i.Text == "Set Level"));
+
+        Assert.True(menu.Run.Host.RunUntil(() => menu.Run.Menu is { IsShown: true } shown && shown != menu.Menu, 600), "the menu did not come back");
+        menu.RunUntilIdle();
+        Assert.False(menu.Menu.IsAlive);
+        Assert.Equal(6, menu.Run.Context.LevelIndex.Value);
+        Assert.Equal("Level 7", MenuRun.Find<PlayButton>().textLevel!.Text);
+        Assert.Equal("7", MenuRun.Find<MainMenuMap>().currentLevel!.Text);
+        Assert.NotNull(menu.Run.Menu!.GetComponent<Spindle.Game.Core.GUIDebug.MainMenuDebug>());
+        // The open panel went with the old menu; the new one starts closed.
+        Assert.Equal(0, Spindle.Game.Core.GUIDebug.BaseDebug.debugCanvasActiveCount);
+        Assert.False(menu.Run.Loading.isShow);
+        Assert.NotNull(UIElementsRuntimeManager.GetElement(typeof(MainMenuElement)));
+    }
+
+    [Fact]
     public void The_back_key_does_nothing_on_the_main_menu()
     {
         var menu = new MenuRun();

@@ -38,7 +38,7 @@ public sealed class PurchaseDialogTests
         host.Step();
         var sheet = dialog.Open!;
 
-        Assert.Equal("<b>" + PurchaseDialog.TITLE + "</b>", sheet.Title!.Text);
+        Assert.Equal("<b>LOCAL TEST PURCHASE — no money is taken</b>", sheet.Title!.Text);
         Assert.Contains("4.99 USD", sheet.Price!.Text);
         input.Tap(aboveTheSheet);
         host.RunFrames(5);

@@ -80,7 +80,7 @@ public sealed class RefillPopupTests
 
         Assert.Equal(5000, rig.Wallet.GetValue(ResourcesType.Coin));
         Assert.Equal(LifeManager.MaxLives, rig.Lives.currentLives);
-        Assert.Contains(PopupRefillView.LIFE_IS_FULL, Toasts());
+        Assert.Contains("Life is full.", Toasts());
         Assert.Equal(2, ToastManager.ToastCount);
         Assert.False(IAAController.IsAdsShowing());
         Assert.True(rig.IsOpen<PopupRefillElement>());

@@ -20,7 +20,7 @@ public sealed class RemoveAdsPopupTests
     public void The_buy_button_shows_the_stores_price_on_its_second_line()
     {
         var view = Open();
-        Assert.Equal(PopupRemoveAdsView.BUTTON_TEXT + IAPController.GetPrice(EconomicEventChannel.REMOVE_ADS_PACK), view.commonButtonText!.Text);
+        Assert.Equal("GET NOW\n<size=80>" + IAPController.GetPrice(EconomicEventChannel.REMOVE_ADS_PACK), view.commonButtonText!.Text);
         Assert.Contains("2.99", view.commonButtonText.Text);
     }
 

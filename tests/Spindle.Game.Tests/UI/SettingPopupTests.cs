@@ -103,7 +103,7 @@ public sealed class SettingPopupTests
         rig.RunUntilIdle();
 
         var pause = Open(true);
-        Assert.Equal(PopupSettingView.PAUSE_TITLE, pause.title!.Text);
+        Assert.Equal("Pause", pause.title!.Text);
         Assert.False(pause.versionButton!.ActiveInHierarchy);
         Assert.True(pause.goHomeButton!.ActiveInHierarchy);
 

@@ -236,6 +236,52 @@ public sealed class CatalogueTests : IDisposable
     }
 
     [Fact]
+    public void AChainOfReadyOperationsCompletesInOneFrameUpToItsScene()
+    {
+        SceneManager.RegisterScene("Manager", _ => new GameObject("manager"));
+        var order = new List<string>();
+        AssetHandle<SceneInstance>? scene = null;
+        Catalogue.Initialize().Completed += _ =>
+        {
+            order.Add("catalogue");
+            Catalogue.LoadAssetAsync<LevelConfig>("LevelData/Level_1.asset").Completed += _ =>
+            {
+                order.Add("config");
+                scene = Catalogue.LoadSceneAsync("Manager", LoadSceneMode.Additive);
+                scene.Completed += _ => order.Add("scene");
+            };
+        };
+
+        host.Step();
+
+        // The scene itself loads through its scene operation, on a later frame as ever.
+        Assert.Equal(new[] { "catalogue", "config" }, order);
+        Assert.NotNull(scene);
+        host.RunFrames(2);
+        Assert.Equal(new[] { "catalogue", "config", "scene" }, order);
+    }
+
+    [Fact]
+    public void ACompletionThatAsksAgainEachTimeLetsTheFrameEnd()
+    {
+        var loads = 0;
+        void Again(AssetHandle _)
+        {
+            loads++;
+            Catalogue.LoadAssetAsync<LevelConfig>("LevelData/Level_1.asset").Completed += Again;
+        }
+        Catalogue.LoadAssetAsync<LevelConfig>("LevelData/Level_1.asset").Completed += Again;
+
+        host.Step();
+        var first = loads;
+        host.Step();
+
+        // Not one a frame as before, nor without end: a bounded run each frame.
+        Assert.InRange(first, 2, Catalogue.MAX_CHAINED_PER_PASS + 1);
+        Assert.Equal(first * 2, loads);
+    }
+
+        [Fact]
     public void ARoutineCanYieldAHandle()
     {
         var owner = new GameObject("loader").AddComponent<Marker>();

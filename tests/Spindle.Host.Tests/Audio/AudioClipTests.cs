@@ -22,6 +22,31 @@ public sealed class AudioClipTests : IDisposable
         Assert.Equal(22050, clip.Frequency);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AWavClipReadsItsSoundOnlyWhenFirstNeeded(bool goneByThen)
+    {
+        var path = Path.Combine(folder, "long.wav");
+        File.WriteAllBytes(path, AudioFileInfo.SilentWav(channels: 1, frequency: 8000, samples: 16000));
+        var clip = AudioClip.Load(path)!;
+        Assert.Equal(2f, clip.Length);
+
+        // What is on disk when the sound is first played is what plays.
+        var later = AudioFileInfo.SilentWav(channels: 1, frequency: 8000, samples: 16000);
+        later[^1] = 7;
+        if (goneByThen)
+            File.Delete(path);
+        else
+            File.WriteAllBytes(path, later);
+        using var log = Log.Capture();
+        Assert.Equal(goneByThen ? null : later, clip.Data);
+        Assert.Equal(goneByThen ? null : later, clip.Data);
+        Assert.Equal(goneByThen ? 1 : 0, log.Warnings.Count());
+        // The backend then plays it silent without a second line.
+        Assert.Equal(goneByThen, clip.ReadFailed);
+    }
+
     [Fact]
     public void AFileClipsBytesAreLetGoOnceABackendHoldsTheSoundAndReadAgainWhenAskedFor()
     {

@@ -1,3 +1,4 @@
+using Spindle.Host.Diagnostics;
 using Spindle.Host.Hosting;
 using Spindle.Host.Scenes;
 
@@ -93,5 +94,25 @@ public class SceneTests
         host.Step();
         Assert.True(op.IsDone);
         Assert.NotNull(op.Error);
+    }
+
+    [Fact]
+    public void TheFirstSceneIsInAndAwakeBeforeTheFirstFrame()
+    {
+        var scene = SceneManager.LoadFirstScene(1)!;
+
+        Assert.Equal("Manager", scene.Name);
+        Assert.Equal(scene, SceneManager.GetActiveScene());
+        Assert.True(scene.GetRootGameObjects()[0].GetComponent<Marker>()!.WasSetBeforeAwake);
+    }
+
+    [Theory]
+    [InlineData(-1)]
+    [InlineData(2)]
+    public void AFirstSceneThatIsNotRegisteredIsLoggedOnce(int index)
+    {
+        using var log = Log.Capture();
+        Assert.Null(SceneManager.LoadFirstScene(index));
+        Assert.Single(log.Errors);
     }
 }

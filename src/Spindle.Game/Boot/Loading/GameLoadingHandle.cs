@@ -31,7 +31,6 @@ public sealed class GameLoadingHandle : Component
     public const float LOADERS_SHARE = 0.7f;
     public const float SCENE_SHARE = 0.2f;
     public const float SCENE_LOADED = 0.9f;
-    public const string GAME_STOPPED_NOTICE = "The game could not be opened.\nIts files may be damaged.";
 
     public GameDataLoader[] importantData = [];
 
@@ -242,7 +241,7 @@ public sealed class GameLoadingHandle : Component
         if (firstScreen == typeof(MainMenuElement))
         {
             Log.Error("The main menu could not be loaded: the game cannot go on.");
-            (progress as IPlayerNotice)?.StopOnNotice(GAME_STOPPED_NOTICE);
+            (progress as IPlayerNotice)?.StopOnNotice(ScreenOpening.GAME_STOPPED_ENTRY);
             return false;
         }
         Log.Error($"{firstScreen?.Name} could not be loaded; opening the main menu instead.");

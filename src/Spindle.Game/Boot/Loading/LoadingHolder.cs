@@ -1,4 +1,5 @@
 using System.Numerics;
+using Spindle.Game.Core.LocalizationCustomScripts;
 using Spindle.Game.Scenes;
 using Spindle.Host.Animation;
 using Spindle.Host.Assets;
@@ -36,7 +37,8 @@ public static class LoadingHolder
         DisplayLoading display;
         PurloLoadingProgress screen;
         SkeletonGraphic title;
-        TextComponent percent, notice;
+        CallbackLocalizationText percent;
+        TextComponent notice;
         Node bar;
         var segments = new Node[PurloLoadingProgress.SEGMENTS];
         var root = new Node("Loading")
@@ -70,7 +72,7 @@ public static class LoadingHolder
                         UiBuild.RectNode("Notice", new Vector2(0.06f, 0.4f), new Vector2(0.94f, 0.52f)) with
                         {
                             Active = false,
-                            Components = [notice = UiBuild.TextOf(string.Empty, 54f, INK)],
+                            Components = [notice = UiBuild.LocalizedTextOf(string.Empty, 54f, INK)],
                         },
                         bar = UiBuild.RectNode("Bar", new Vector2(0.5f, BAR_AT), new Vector2(0.5f, BAR_AT)) with
                         {
@@ -80,7 +82,7 @@ public static class LoadingHolder
                         },
                         UiBuild.RectNode("Percent", new Vector2(0.5f, BAR_AT), new Vector2(0.5f, BAR_AT), new Vector2(-400f, -150f), new Vector2(400f, -70f)) with
                         {
-                            Components = [percent = UiBuild.TextOf("LOADING... 0%", 52f, INK)],
+                            Components = [percent = UiBuild.LocalizedTextOf<CallbackLocalizationText>(PurloLoadingProgress.TEXT_ENTRY, 52f, INK)],
                         },
                     ],
                 },
@@ -90,6 +92,7 @@ public static class LoadingHolder
         {
             screen.graphic = title;
             screen.textLoading = percent;
+            percent.callback.AddListener(screen.SetTextFormat);
             screen.notice = notice;
             screen.bar = bar.Built;
             for (var i = 0; i < segments.Length; i++)

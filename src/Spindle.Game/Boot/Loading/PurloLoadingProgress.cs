@@ -1,4 +1,5 @@
 using Spindle.Game.Core.GameUtilities;
+using Spindle.Game.Core.LocalizationCustomScripts;
 using Spindle.Game.GamePlay;
 using Spindle.Host.Animation;
 using Spindle.Host.Scenes;
@@ -16,8 +17,9 @@ namespace Spindle.Game.Boot.Loading;
 public sealed class PurloLoadingProgress : ProgressLoading, IPlayerNotice
 {
     public const string APPEAR_ANIMATION = "Appear_2";
-    public const string TEXT_PREFIX = "LOADING... ";
-    public const string TEXT_POSTFIX = "%";
+    /// <summary>"LOADING... {0}%": the percentage goes where {0} stands.</summary>
+    public const string TEXT_ENTRY = "loading_progress";
+    public const string NUMBER = "{0}";
     public const int SEGMENTS = 6;
     public const float SEGMENT = 0.16666667f;
 
@@ -28,6 +30,9 @@ public sealed class PurloLoadingProgress : ProgressLoading, IPlayerNotice
     public GameObject? bar;
 
     private int shownPercent = -1;
+    // The words around the percentage in the language shown, so each frame writes the number alone.
+    private string textPrefix = string.Empty;
+    private string textPostfix = string.Empty;
 
     public string NoticeText => notice is { GameObject.ActiveSelf: true } ? notice.Text : string.Empty;
 
@@ -43,7 +48,7 @@ public sealed class PurloLoadingProgress : ProgressLoading, IPlayerNotice
         if (textLoading is not null && percent != shownPercent)
         {
             shownPercent = percent;
-            TextNumberWriter.SetText(textLoading, percent, TEXT_PREFIX, TEXT_POSTFIX);
+            TextNumberWriter.SetText(textLoading, percent, textPrefix, textPostfix);
         }
         for (var i = 0; i < fillImage.Length; i++)
         {
@@ -52,17 +57,27 @@ public sealed class PurloLoadingProgress : ProgressLoading, IPlayerNotice
         }
     }
 
-    public void ShowNotice(string text)
+    /// <summary>The loading text in a new language (its entry's words with {0} for the percentage): the percentage is written into it again.</summary>
+    public void SetTextFormat(string format)
+    {
+        var at = format.IndexOf(NUMBER, StringComparison.Ordinal);
+        textPrefix = at < 0 ? format : format[..at];
+        textPostfix = at < 0 ? string.Empty : format[(at + NUMBER.Length)..];
+        if (textLoading is not null)
+            TextNumberWriter.SetText(textLoading, Math.Max(shownPercent, 0), textPrefix, textPostfix);
+    }
+
+    public void ShowNotice(string entry, params object[] arguments)
     {
         if (notice is null)
             return;
-        notice.Text = text;
+        GameText.Show(notice, entry, arguments);
         notice.GameObject.SetActive(true);
     }
 
-    public void StopOnNotice(string text)
+    public void StopOnNotice(string entry, params object[] arguments)
     {
-        ShowNotice(text);
+        ShowNotice(entry, arguments);
         bar?.SetActive(false);
     }
 

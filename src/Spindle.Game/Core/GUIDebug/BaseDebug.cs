@@ -109,8 +109,8 @@ public abstract class BaseDebug : GuiBehaviour
         if (!_enableGUI)
             return;
         GUI.skin = DebugStyles.Skin();
-        scrollPosition = DebugStyles.BeginScrollView(offset.X, offset.Y, GetWidth(), GetHeight(), GetContentHeight(), scrollPosition, out var panel);
-        DrawGUI(new Rect(0f, 0f, panel.Width, GetContentHeight()));
+        scrollPosition = DebugStyles.BeginScrollView(offset.X, offset.Y, GetWidth(), GetHeight(), GetContentHeight(), scrollPosition, out var panel, out var content);
+        DrawGUI(content);
         DebugStyles.EndScrollView();
         if (Blocker is { } blocker)
         {

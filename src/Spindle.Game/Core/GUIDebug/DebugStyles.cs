@@ -35,18 +35,21 @@ public static class DebugStyles
 
     public static GUIStyle LabelStyle => Styles().Label;
 
-    /// <summary>The panel's group and its scroll view; a width of 0 reaches the right edge of the screen.</summary>
-    public static Vector2 BeginScrollView(float offsetX, float offsetY, float width, float height, float contentHeight, Vector2 scroll, out Rect panel)
+    /// <summary>
+    /// The panel's box and its scroll view. The rows get the whole width and height they are laid out
+    /// for: the box's border goes around them (<paramref name="panel"/> is the box), content as tall as
+    /// the panel does not scroll, and a width of 0 reaches the right edge of the screen, border and all.
+    /// </summary>
+    public static Vector2 BeginScrollView(float offsetX, float offsetY, float width, float height, float contentHeight, Vector2 scroll, out Rect panel, out Rect content)
     {
-        if (width == 0f)
-            width = Screen.Width - offsetX;
-        panel = new Rect(offsetX, offsetY, width, height);
         var skin = Skin();
+        var border = skin.box.borderWidth;
+        if (width == 0f)
+            width = MathF.Max(Screen.Width - offsetX - 2f * border, 0f);
+        panel = new Rect(offsetX, offsetY, width + 2f * border, height + 2f * border);
+        content = new Rect(0f, 0f, width, contentHeight);
         GUI.BeginGroup(panel, skin.box);
-        // The rows start inside the box's border, not on it.
-        var inset = skin.box.borderWidth;
-        var view = new Rect(inset, inset, MathF.Max(width - 2f * inset, 0f), MathF.Max(height - 2f * inset, 0f));
-        return GUI.BeginScrollView(view, scroll, new Rect(0f, 0f, view.Width, contentHeight), skin.horizontalScrollbar, skin.verticalScrollbar);
+        return GUI.BeginScrollView(new Rect(border, border, width, height), scroll, content, skin.horizontalScrollbar, skin.verticalScrollbar);
     }
 
     public static void EndScrollView()

@@ -14,6 +14,8 @@ namespace Spindle.Game.Core.LifeSystem;
 public class LifeUI : Component
 {
     public const string FULL = "Full";
+    /// <summary>"Full" in the string table.</summary>
+    public const string FULL_ENTRY = "lives_full";
     public const string SEPARATOR = ":";
     private const string ZERO = "0";
 

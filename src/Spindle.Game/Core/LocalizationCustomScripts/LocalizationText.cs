@@ -18,6 +18,9 @@ public class LocalizationText : TextComponent
 
     private LocalizedString.ChangeHandler? m_ChangeHandler;
 
+    // The handler is made with the text (and with each copy), so showing a text for the first time mid-level allocates nothing.
+    public LocalizationText() => m_ChangeHandler = UpdateString;
+
     public LocalizedString? StringReference
     {
         get => m_StringReference;
@@ -67,8 +70,8 @@ public class LocalizationText : TextComponent
     protected override void OnCloned(Component source)
     {
         base.OnCloned(source);
-        // Each copy listens to a reference of its own.
-        m_ChangeHandler = null;
+        // Each copy listens to a reference of its own, with a handler of its own.
+        m_ChangeHandler = UpdateString;
         if (((LocalizationText)source).m_StringReference is { } reference)
         {
             m_StringReference = new LocalizedString(reference.TableName, reference.EntryName)

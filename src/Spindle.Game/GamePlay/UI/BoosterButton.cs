@@ -1,6 +1,7 @@
 using System.Numerics;
 using Panecraft;
 using Spindle.Game.Core.GameUtilities;
+using Spindle.Game.Core.LocalizationCustomScripts;
 using Spindle.Game.Core.ScriptableArchitecture;
 using Spindle.Game.Data;
 using Spindle.Game.Data.Item;
@@ -24,7 +25,8 @@ namespace Spindle.Game.GamePlay.UI;
 /// </summary>
 public sealed class BoosterButton : UIPlayerResourceInformation
 {
-    public const string LOCK_FORMAT = "Lv {0}";
+    /// <summary>String-table entry of the lock's text, "Lv {0}" with the level that unlocks the booster.</summary>
+    public const string LOCK_ENTRY = "booster_lock";
     public const string USE_PLACEMENT = "use_";
     /// <summary>The count badge: at least this wide, as tall as <see cref="BADGE_HEIGHT"/>, and this much wider than its number.</summary>
     public const float BADGE_MIN_WIDTH = 90f;
@@ -113,7 +115,7 @@ public sealed class BoosterButton : UIPlayerResourceInformation
             return;
         }
         SetInteractable(false);
-        levelUnlockText?.SetText(string.Format(System.Globalization.CultureInfo.InvariantCulture, LOCK_FORMAT, info.levelUnlock));
+        GameText.Show(levelUnlockText, LOCK_ENTRY, info.levelUnlock);
         unlockView?.SetActive(true);
         infoRect?.GameObject.SetActive(false);
         if (icon is not null)

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Spindle.Game.Core.LocalizationCustomScripts;
 using Spindle.Host.Routines;
 using Spindle.Host.Scenes;
 using Spindle.Host.Tweening;
@@ -42,8 +43,8 @@ public sealed class BoosterTutorialView : Component
         {
             if (icon is not null)
                 icon.Sprite = info.iconSprite;
-            titleName?.SetText(info.name);
-            description?.SetText(info.description);
+            GameText.Show(titleName, info.NameEntry);
+            GameText.Show(description, info.description);
         }
         if (infoRect is not null && data is not null)
             infoRect.AnchoredPosition = data.infoPosition;

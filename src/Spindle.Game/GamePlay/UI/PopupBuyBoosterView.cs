@@ -1,5 +1,5 @@
-using System.Globalization;
 using Panecraft;
+using Spindle.Game.Core.LocalizationCustomScripts;
 using Spindle.Game.Data;
 using Spindle.Game.Data.Item;
 using Spindle.Game.Elements;
@@ -14,8 +14,9 @@ namespace Spindle.Game.GamePlay.UI;
 /// <summary>The booster purchase popup: a pack of the booster for coins, or the shop when the coins are short. The back key closes it.</summary>
 public sealed class PopupBuyBoosterView : StagewiseUICanvas
 {
-    public const string AMOUNT_FORMAT = "x{0}";
-    public const string PRICE_FORMAT = "<sprite=0> {0}";
+    /// <summary>String-table entries of the pack's size ("x{0}") and its price in coins.</summary>
+    public const string AMOUNT_ENTRY = "amount_count";
+    public const string PRICE_ENTRY = "price_coins";
     public const string PAY_PLACEMENT = "buy_booster_";
     public const string GRANT_PLACEMENT = "buy_coin";
 
@@ -46,12 +47,12 @@ public sealed class PopupBuyBoosterView : StagewiseUICanvas
     {
         if (info is null)
             return;
-        title?.SetText(info.name);
+        GameText.Show(title, info.NameEntry);
         if (icon is not null)
             icon.Sprite = info.iconSprite;
-        bannerText?.SetText(info.description);
-        amount?.SetText(string.Format(CultureInfo.InvariantCulture, AMOUNT_FORMAT, info.pricePopup.x));
-        price?.SetText(string.Format(CultureInfo.InvariantCulture, PRICE_FORMAT, Cost(info)));
+        GameText.Show(bannerText, info.description);
+        GameText.Show(amount, AMOUNT_ENTRY, info.pricePopup.x);
+        GameText.Show(price, PRICE_ENTRY, Cost(info));
     }
 
     public void OnClickBuy()

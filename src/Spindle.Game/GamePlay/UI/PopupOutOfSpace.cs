@@ -1,4 +1,5 @@
 using Panecraft;
+using Spindle.Game.Core.LocalizationCustomScripts;
 using Spindle.Game.Core.ScriptableArchitecture;
 using Spindle.Game.Data;
 using Spindle.Game.Data.Item;
@@ -21,8 +22,9 @@ public sealed class PopupOutOfSpace : StagewiseUICanvas
 {
     public const int PRICE = 900;
     public const string PLACEMENT = "revive";
-    public const string TITLE = "Revive";
-    public const string CONFIRM_TITLE = "Are you sure?";
+    /// <summary>String-table entries of the offer's title and the confirmation's.</summary>
+    public const string TITLE_ENTRY = "out_of_space_title";
+    public const string CONFIRM_TITLE_ENTRY = "out_of_space_confirm_title";
     public const string SHOP_TYPE = "EndGame";
 
     public PlayerData? playerData;
@@ -52,7 +54,7 @@ public sealed class PopupOutOfSpace : StagewiseUICanvas
     public override void OnActiveWithData(object? data)
     {
         revive = Convert<IRevive>(data);
-        title?.SetText(TITLE);
+        GameText.Show(title, TITLE_ENTRY);
         form1?.SetActive(true);
         form2?.SetActive(false);
         isForm2 = false;
@@ -104,7 +106,7 @@ public sealed class PopupOutOfSpace : StagewiseUICanvas
     {
         if (!isForm2)
         {
-            title?.SetText(CONFIRM_TITLE);
+            GameText.Show(title, CONFIRM_TITLE_ENTRY);
             form1?.SetActive(false);
             form2?.SetActive(true);
             isForm2 = true;

@@ -1,3 +1,4 @@
+using Spindle.Game.Core.LocalizationCustomScripts;
 using Spindle.Game.Elements;
 using Spindle.Game.UI;
 using Spindle.Host.UI;
@@ -47,10 +48,10 @@ public sealed class PopupUnlockBoosterView : StagewiseUICanvas
         button = Convert<BoosterButton>(data);
         if (button?.Info() is not { } info)
             return;
-        title?.SetText(info.name);
+        GameText.Show(title, info.NameEntry);
         if (icon is not null)
             icon.Sprite = info.iconSprite;
-        description?.SetText(info.descriptionUnlock);
+        GameText.Show(description, info.descriptionUnlock);
     }
 
     public override void OnRelease(bool isReleaseImmediately) => button?.ShowTutorialPopup();

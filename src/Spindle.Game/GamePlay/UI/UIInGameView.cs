@@ -1,6 +1,7 @@
 using System.Numerics;
 using Panecraft;
 using Spindle.Game.Core.GUIDebug;
+using Spindle.Game.Core.LocalizationCustomScripts;
 using Spindle.Game.Core.ScriptableArchitecture;
 using Spindle.Game.Elements;
 using Spindle.Game.GamePlay.Data;
@@ -163,8 +164,8 @@ public sealed class UIInGameView : StagewiseUICanvas
         {
             if (icon is not null)
                 icon.Sprite = info.iconSprite;
-            titleText?.SetText(info.name);
-            descriptionText?.SetText(info.description);
+            GameText.Show(titleText, info.NameEntry);
+            GameText.Show(descriptionText, info.description);
         }
         targetProgress = 1f;
     }

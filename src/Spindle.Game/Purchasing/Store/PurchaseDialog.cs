@@ -18,8 +18,9 @@ namespace Spindle.Game.Purchasing.Store;
 public sealed class PurchaseDialog : IPurchaseDialog
 {
     public const string NAME = "Local Test Purchase";
-    public const string TITLE = "LOCAL TEST PURCHASE — no money is taken";
-    public const string NOTE = "This is the desktop's own test store.\nBuy grants the item; nothing is ever charged.";
+    /// <summary>"LOCAL TEST PURCHASE — no money is taken"</summary>
+    public const string TITLE_ENTRY = "purchase_title";
+    public const string NOTE_ENTRY = "purchase_note";
     public const string BUY = "Buy";
     public const string CANCEL = "Cancel";
 
@@ -62,7 +63,7 @@ public sealed class PurchaseDialog : IPurchaseDialog
         UiBuild.Image(band, art?.GetSprite("store_test_band"), Color.White);
         var label = UiBuild.Rect("Label", band, new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(-470f, -42f), new Vector2(470f, 42f));
         UiBuild.Image(label, art?.GetSprite("store_label"), Color.White, sliced: true);
-        sheet.Title = UiBuild.Text(UiBuild.Rect("Text", label, Vector2.Zero, Vector2.One, new Vector2(24f, 4f), new Vector2(-24f, 0f)), "<b>" + TITLE + "</b>", 36f, bandText);
+        sheet.Title = UiBuild.LocalizedText(UiBuild.Rect("Text", label, Vector2.Zero, Vector2.One, new Vector2(24f, 4f), new Vector2(-24f, 0f)), TITLE_ENTRY, 36f, bandText, UiBuild.BOLD);
 
         UiBuild.Image(UiBuild.Rect("Product Icon", card, new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(70f, -440f), new Vector2(250f, -260f)), art?.GetSprite("store_product"), Color.White);
         var name = UiBuild.Text(UiBuild.Rect("Product", card, new Vector2(0f, 1f), Vector2.One, new Vector2(280f, -350f), new Vector2(-60f, -260f)), "<b>" + product.title + "</b>", 60f, ink);
@@ -70,27 +71,27 @@ public sealed class PurchaseDialog : IPurchaseDialog
         var id = UiBuild.Text(UiBuild.Rect("Product Id", card, new Vector2(0f, 1f), Vector2.One, new Vector2(280f, -430f), new Vector2(-60f, -360f)), product.id, 38f, softInk);
         id.HorizontalAlignment = HorizontalTextAlignment.Left;
         sheet.Price = UiBuild.Text(UiBuild.Rect("Price", card, new Vector2(0f, 1f), Vector2.One, new Vector2(60f, -580f), new Vector2(-60f, -470f)), "<b>" + price + "</b>", 84f, ink);
-        UiBuild.Text(UiBuild.Rect("Note", card, new Vector2(0f, 1f), Vector2.One, new Vector2(60f, -730f), new Vector2(-60f, -600f)), NOTE, 38f, softInk);
+        UiBuild.LocalizedText(UiBuild.Rect("Note", card, new Vector2(0f, 1f), Vector2.One, new Vector2(60f, -730f), new Vector2(-60f, -600f)), NOTE_ENTRY, 38f, softInk);
 
         var press = DataAsset.Create<SimpleButtonTransitions>("Store Press");
         press.speedIn = 1.6f;
         press.speedOut = 0.9f;
         press.highlightScale = 0.9f;
-        sheet.CancelButton = Button(card, art, "store_button_cancel", CANCEL, ink, new Vector2(60f, 70f), new Vector2(490f, 210f), press);
-        sheet.BuyButton = Button(card, art, "store_button_buy", BUY, Color.White, new Vector2(-490f, 70f), new Vector2(-60f, 210f), press, right: true);
+        sheet.CancelButton = Button(card, art, "store_button_cancel", CANCEL, "purchase_cancel", ink, new Vector2(60f, 70f), new Vector2(490f, 210f), press);
+        sheet.BuyButton = Button(card, art, "store_button_buy", BUY, "purchase_buy", Color.White, new Vector2(-490f, 70f), new Vector2(-60f, 210f), press, right: true);
         sheet.CancelButton.OnClick.AddListener(() => sheet.Answer(false));
         sheet.BuyButton.OnClick.AddListener(() => sheet.Answer(true));
         go.SetActive(true);
         return sheet;
     }
 
-    private static ExButton Button(RectTransform card, SpriteAtlas? art, string sprite, string text, Color ink, Vector2 min, Vector2 max, ExSelectableTransition press, bool right = false)
+    private static ExButton Button(RectTransform card, SpriteAtlas? art, string sprite, string name, string entry, Color ink, Vector2 min, Vector2 max, ExSelectableTransition press, bool right = false)
     {
         var anchor = new Vector2(right ? 1f : 0f, 0f);
-        var rect = UiBuild.Rect(text, card, anchor, anchor, min, max);
+        var rect = UiBuild.Rect(name, card, anchor, anchor, min, max);
         UiBuild.Image(rect, art?.GetSprite(sprite), Color.White, sliced: true).RaycastTarget = true;
         // The label sits on the face, above the button's darker base.
-        UiBuild.Text(UiBuild.Rect("Label", rect, Vector2.Zero, Vector2.One, new Vector2(0f, 16f), Vector2.Zero), "<b>" + text + "</b>", 56f, ink);
+        UiBuild.LocalizedText(UiBuild.Rect("Label", rect, Vector2.Zero, Vector2.One, new Vector2(0f, 16f), Vector2.Zero), entry, 56f, ink, UiBuild.BOLD);
         var go = rect.GameObject;
         var button = go.AddComponent<ExButton>();
         button.currentMode = ExSelectable.Mode.Extension;

@@ -24,7 +24,7 @@ public static class BoosterPopupTemplates
         Image icon;
         TapToAction tap;
         Node tapNode;
-        var card = kit.Shared.Card(1040f, "New Booster!", out _, out _,
+        var card = kit.Shared.Card(1040f, "unlock_booster_title", out _, out _,
         [
             PopupKit.Picture("Glow", kit.HudSprite("rays"), new Vector2(0.5f, 1f), new Vector2(0f, -400f), new Vector2(440f, 440f)),
             UiBuild.CentredNode("Plate", new Vector2(0.5f, 1f), new Vector2(0f, -400f), new Vector2(270f, 270f)) with
@@ -40,12 +40,12 @@ public static class BoosterPopupTemplates
             },
             UiBuild.RectNode("Name", new Vector2(0f, 1f), Vector2.One, new Vector2(60f, -690f), new Vector2(-60f, -590f)) with
             {
-                Components = [name = PopupKit.Bold("Shears", 76f, PopupKit.INK)],
+                Components = [name = PopupKit.BoldText("booster_shears", 76f, PopupKit.INK)],
             },
-            PopupKit.Label("Description", new Vector2(0f, 1f), Vector2.One, string.Empty, 46f, PopupKit.SOFT_INK, out description, new Vector2(80f, -900f), new Vector2(-80f, -700f)),
+            PopupKit.Label("Description", new Vector2(0f, 1f), Vector2.One, "booster_shears_unlock", 46f, PopupKit.SOFT_INK, out description, new Vector2(80f, -900f), new Vector2(-80f, -700f)),
         ], close: false);
         icon.PreserveAspect = true;
-        var caption = PopupKit.Bold("Tap to continue", 56f, Color.White);
+        var caption = PopupKit.BoldText("tap_to_continue", 56f, Color.White);
         // Over the whole popup: hidden until the popup has shown, then any tap closes it.
         tapNode = UiBuild.RectNode("Tap To Continue", Vector2.Zero, Vector2.One) with
         {
@@ -70,7 +70,7 @@ public static class BoosterPopupTemplates
         var view = new PopupBuyBoosterView { playerData = storage.PlayerData };
         TextComponent banner, amount;
         Image icon;
-        var card = kit.Shared.Card(1060f, "Shears", out var title, out var close,
+        var card = kit.Shared.Card(1060f, "booster_shears", out var title, out var close,
         [
             PopupKit.Picture("Glow", kit.HudSprite("rays"), new Vector2(0.5f, 1f), new Vector2(0f, -390f), new Vector2(420f, 420f)),
             UiBuild.CentredNode("Plate", new Vector2(0.5f, 1f), new Vector2(0f, -390f), new Vector2(260f, 260f)) with
@@ -85,12 +85,12 @@ public static class BoosterPopupTemplates
                     UiBuild.CentredNode("Amount", new Vector2(1f, 0f), new Vector2(-10f, 30f), new Vector2(150f, 100f)) with
                     {
                         Components = [UiBuild.ImageOf(kit.HudSprite("badge_pill"), Color.White, sliced: true)],
-                        Children = [UiBuild.RectNode("Text", Vector2.Zero, Vector2.One, new Vector2(0f, 6f), Vector2.Zero) with { Components = [amount = PopupKit.Bold("x3", 56f, Color.White)] }],
+                        Children = [UiBuild.RectNode("Text", Vector2.Zero, Vector2.One, new Vector2(0f, 6f), Vector2.Zero) with { Components = [amount = PopupKit.InBoldFace(UiBuild.LocalizedTextOf(PopupBuyBoosterView.AMOUNT_ENTRY, 56f, Color.White, arguments: [BoosterRows.PACK]))] }],
                     },
                 ],
             },
-            PopupKit.Label("Description", new Vector2(0f, 1f), Vector2.One, string.Empty, 48f, PopupKit.INK, out banner, new Vector2(80f, -780f), new Vector2(-80f, -600f)),
-            kit.PriceButton("Buy", "button_green", new Vector2(0.5f, 1f), new Vector2(0f, -900f), new Vector2(EndPopupTemplates.BUTTON_WIDTH, PopupKit.BUTTON_HEIGHT), "<sprite=0> 300", 64f, out var buy, out var price),
+            PopupKit.Label("Description", new Vector2(0f, 1f), Vector2.One, "booster_shears_description", 48f, PopupKit.INK, out banner, new Vector2(80f, -780f), new Vector2(-80f, -600f)),
+            kit.PriceButton("Buy", "button_green", new Vector2(0.5f, 1f), new Vector2(0f, -900f), new Vector2(EndPopupTemplates.BUTTON_WIDTH, PopupKit.BUTTON_HEIGHT), PopupBuyBoosterView.PRICE_ENTRY, [BoosterRows.PACK * BoosterRows.PRICE], 64f, out var buy, out var price),
         ]);
         icon.PreserveAspect = true;
         var root = PopupKit.Root("PopupBuyBooster", view, element, card, out var pop).BuildTemplate();

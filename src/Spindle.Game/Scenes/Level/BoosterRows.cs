@@ -24,14 +24,11 @@ public static class BoosterRows
         configs.boosters =
         [
             Row(ResourcesType.Tongs, "Shears", ui?.GetSprite("booster_shears"), SHEARS_LEVEL,
-                "Tap a waiting bag: it takes its colour from anywhere in the queues.",
-                "Snip a bag free! The bag you choose takes its colour from anywhere on the conveyors, not only the front."),
+                "booster_shears_description", "booster_shears_unlock"),
             Row(ResourcesType.BagUp, "Thread Roll", ui?.GetSprite("booster_thread_roll"), THREAD_ROLL_LEVEL,
-                "Tap any item, even one that is buried or hidden.",
-                "Reach anything! Your next tap can take an item that is still buried or hidden."),
+                "booster_thread_roll_description", "booster_thread_roll_unlock"),
             Row(ResourcesType.Shuffle, "Mix Up", ui?.GetSprite("booster_mix_up"), MIX_UP_LEVEL,
-                "Brings a colour your bags want to the front of every conveyor.",
-                "Shuffle the queues! A colour your bags are waiting for comes to the front of every conveyor."),
+                "booster_mix_up_description", "booster_mix_up_unlock"),
         ];
         return configs;
     }

@@ -17,7 +17,8 @@ namespace Spindle.Game.Scenes.Level;
 /// </summary>
 public static class ComboBanner
 {
-    public static readonly string[] WORDS = ["Good!", "Great!", "Amazing!", "Incredible!"];
+    /// <summary>String-table entries of each banner's words ("Good!" to "Incredible!").</summary>
+    public static readonly string[] WORDS = ["combo_good", "combo_great", "combo_amazing", "combo_incredible"];
     public static readonly string[] RIBBONS = ["ribbon_combo", "ribbon_title", "ribbon_win", "ribbon_super_hard"];
     /// <summary>Seconds each banner stays (the graphic adds a little to each).</summary>
     public static readonly float[] TIMES = [0.7f, 0.8f, 0.9f, 1.1f];
@@ -36,7 +37,7 @@ public static class ComboBanner
             {
                 Active = false,
                 Components = [UiBuild.ImageOf(sprite, Color.White, sliced: true), new BannerPop()],
-                Children = [UiBuild.RectNode("Words", new Vector2(0.12f, 0.36f), new Vector2(0.88f, 0.9f)) with { Components = [PopupKit.Bold(WORDS[i], 84f * size, Color.White)] }],
+                Children = [UiBuild.RectNode("Words", new Vector2(0.12f, 0.36f), new Vector2(0.88f, 0.9f)) with { Components = [PopupKit.BoldText(WORDS[i], 84f * size, Color.White)] }],
             };
         }
         ComboGraphic combo;

@@ -48,7 +48,7 @@ public static class CompletedPopupTemplate
             stars[i] = PopupKit.Picture("Star " + (i + 1), kit.UiSprite("star_filled"), new Vector2(0.5f, 1f), new Vector2((i - 1) * 180f, middle ? -250f : -230f), middle ? new Vector2(190f, 190f) : new Vector2(150f, 150f));
         }
         var buttons = new HorizontalLayoutGroup { Spacing = 40f, ChildAlignment = TextAnchor.MiddleCenter, ChildControlWidth = false, ChildControlHeight = false, ChildForceExpandWidth = false, ChildForceExpandHeight = false };
-        var card = kit.Shared.Card(CARD_HEIGHT, "Level Complete!", out var title, out _,
+        var card = kit.Shared.Card(CARD_HEIGHT, "level_completed_title", out var title, out _,
         [
             .. stars,
             UiBuild.CentredNode("Coin", new Vector2(0.5f, 1f), new Vector2(0f, -560f), new Vector2(300f, 300f)) with
@@ -63,14 +63,14 @@ public static class CompletedPopupTemplate
                     },
                 ],
             },
-            PopupKit.Label("Note", new Vector2(0f, 1f), Vector2.One, "Your reward is waiting!", 46f, PopupKit.SOFT_INK, out _, new Vector2(60f, -790f), new Vector2(-60f, -730f)),
+            PopupKit.Label("Note", new Vector2(0f, 1f), Vector2.One, "level_completed_note", 46f, PopupKit.SOFT_INK, out _, new Vector2(60f, -790f), new Vector2(-60f, -730f)),
             UiBuild.CentredNode("Buttons", new Vector2(0.5f, 1f), new Vector2(0f, BUTTONS_Y), new Vector2(840f, PopupKit.BUTTON_HEIGHT)) with
             {
                 Components = [new CanvasGroup(), buttons],
                 Children =
                 [
-                    kit.Shared.TextButton("Claim", "button_blue", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(340f, PopupKit.BUTTON_HEIGHT), "Claim", 62f, out claim, out _),
-                    adsButton = kit.PriceButton("Claim x2", "button_green", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(440f, PopupKit.BUTTON_HEIGHT), "x2 <sprite=0>" + PopupCompletedView.REWARD_X2, 58f, out claimX2, out _, kit.HudSprite("icon_video")),
+                    kit.Shared.TextButton("Claim", "button_blue", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(340f, PopupKit.BUTTON_HEIGHT), "reward_claim", 62f, out claim, out _),
+                    adsButton = kit.PriceButton("Claim x2", "button_green", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(440f, PopupKit.BUTTON_HEIGHT), "level_completed_claim_x2", [PopupCompletedView.REWARD_X2], 58f, out claimX2, out _, kit.HudSprite("icon_video")),
                 ],
             },
         ], close: false, ribbon: "ribbon_win");

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Panecraft;
+using Spindle.Game.Core.LocalizationCustomScripts;
 using Spindle.Game.Scenes.Popups;
 using Spindle.Host.Assets;
 using Spindle.Host.Rendering;
@@ -40,10 +41,11 @@ public sealed class LevelPopupKit
 
     public Sprite? FxSprite(string name) => Fx?.GetSprite(name);
 
-    /// <summary>A shared-kit button whose label may show the coin with "&lt;sprite=0&gt;".</summary>
-    public Node PriceButton(string name, string sprite, Vector2 anchor, Vector2 position, Vector2 size, string label, float fontSize, out ExButton button, out TextComponent text, Sprite? icon = null)
+    /// <summary>A shared-kit button whose label, an entry of the string table with its <paramref name="arguments"/>, may show the coin with "&lt;sprite=0&gt;".</summary>
+    public Node PriceButton(string name, string sprite, Vector2 anchor, Vector2 position, Vector2 size, string labelEntry, object[] arguments, float fontSize, out ExButton button, out TextComponent text, Sprite? icon = null)
     {
-        var node = Shared.TextButton(name, sprite, anchor, position, size, label, fontSize, out button, out text, icon);
+        var node = Shared.TextButton(name, sprite, anchor, position, size, labelEntry, fontSize, out button, out text, icon);
+        GameText.Show(text, labelEntry, arguments);
         text.SpriteAsset = Coins;
         return node;
     }

@@ -61,11 +61,11 @@ public static class TutorialOverlayTemplate
                                 },
                                 UiBuild.RectNode("Title", new Vector2(0f, 0.66f), Vector2.One, new Vector2(200f, 0f), new Vector2(-30f, -22f)) with
                                 {
-                                    Components = [cardTitle = LevelPopupKit.Left(PopupKit.Bold("Shears", 58f, new Color(1f, 0.86f, 0.36f)))],
+                                    Components = [cardTitle = LevelPopupKit.Left(PopupKit.BoldText("booster_shears", 58f, new Color(1f, 0.86f, 0.36f)))],
                                 },
                                 UiBuild.RectNode("Description", Vector2.Zero, new Vector2(1f, 0.66f), new Vector2(200f, 30f), new Vector2(-30f, -4f)) with
                                 {
-                                    Components = [cardText = LevelPopupKit.Left(LevelPopupKit.Wrapped(UiBuild.TextOf(string.Empty, 36f, Color.White)))],
+                                    Components = [cardText = LevelPopupKit.Left(LevelPopupKit.Wrapped(UiBuild.LocalizedTextOf("booster_shears_description", 36f, Color.White)))],
                                 },
                             ],
                         },

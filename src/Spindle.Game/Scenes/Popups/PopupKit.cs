@@ -1,6 +1,7 @@
 using System.Numerics;
 using Panecraft;
 using Spindle.Game.Core.AudioSystem;
+using Spindle.Game.Core.LocalizationCustomScripts;
 using Spindle.Host.Assets;
 using Spindle.Host.Mathematics;
 using Spindle.Host.Rendering;
@@ -81,12 +82,13 @@ public sealed class PopupKit
     }
 
     /// <summary>
-    /// The card: a cream panel of <paramref name="height"/> centred a little above the middle, its title on a
-    /// ribbon across the top edge and, unless <paramref name="close"/> is false, a close button at its corner.
+    /// The card: a cream panel of <paramref name="height"/> centred a little above the middle, its title (an
+    /// entry of the string table) on a ribbon across the top edge and, unless <paramref name="close"/> is
+    /// false, a close button at its corner.
     /// </summary>
-    public Node Card(float height, string title, out TextComponent titleText, out ExButton? closeButton, Node[] body, bool close = true, string panel = "panel_popup", string ribbon = "ribbon_title", float width = CARD_WIDTH)
+    public Node Card(float height, string titleEntry, out TextComponent titleText, out ExButton? closeButton, Node[] body, bool close = true, string panel = "panel_popup", string ribbon = "ribbon_title", float width = CARD_WIDTH)
     {
-        titleText = Bold(title, 78f, Color.White);
+        titleText = BoldText(titleEntry, 78f, Color.White);
         var children = new List<Node>
         {
             UiBuild.RectNode("Panel", Vector2.Zero, Vector2.One) with { Components = [new Image { Sprite = UiSprite(panel), ImageType = Image.Type.Sliced }] },
@@ -109,10 +111,10 @@ public sealed class PopupKit
         return UiBuild.CentredNode("Content", new Vector2(0.5f, 0.5f), new Vector2(0f, 60f), new Vector2(width, height)) with { Children = [.. children] };
     }
 
-    /// <summary>A chunky nine-slice button with a bold label (and an icon left of it when given).</summary>
-    public Node TextButton(string name, string sprite, Vector2 anchor, Vector2 position, Vector2 size, string label, float fontSize, out ExButton button, out TextComponent text, Sprite? icon = null)
+    /// <summary>A chunky nine-slice button with a bold label, an entry of the string table (and an icon left of it when given).</summary>
+    public Node TextButton(string name, string sprite, Vector2 anchor, Vector2 position, Vector2 size, string labelEntry, float fontSize, out ExButton button, out TextComponent text, Sprite? icon = null, string? format = null)
     {
-        text = Bold(label, fontSize, BUTTON_TEXT);
+        text = BoldText(labelEntry, fontSize, BUTTON_TEXT, format);
         var children = new List<Node>();
         // The face sits above the button's darker base: the label is centred on the face.
         var face = UiBuild.RectNode("Label", Vector2.Zero, Vector2.One, new Vector2(24f, 14f), new Vector2(-24f, 0f));
@@ -132,10 +134,15 @@ public sealed class PopupKit
         };
     }
 
-    /// <summary>A centred label in the bold face (titles, buttons), so texts set at run time are bold too.</summary>
-    public static TextComponent Bold(string text, float size, Color color)
+    /// <summary>A centred label in the bold face (numbers set at run time), so they are bold too.</summary>
+    public static TextComponent Bold(string text, float size, Color color) => InBoldFace(UiBuild.TextOf(text, size, color));
+
+    /// <summary>A centred label in the bold face (titles, buttons) showing an entry of the string table.</summary>
+    public static LocalizationText BoldText(string entry, float size, Color color, string? format = null) => InBoldFace(UiBuild.LocalizedTextOf(entry, size, color, format: format));
+
+    /// <summary>The label in the bold face.</summary>
+    public static T InBoldFace<T>(T label) where T : TextComponent
     {
-        var label = UiBuild.TextOf(text, size, color);
         label.Font = FontAsset.Default?.BoldFace ?? FontAsset.Default;
         return label;
     }
@@ -143,10 +150,10 @@ public sealed class PopupKit
     /// <summary>A button that presses with the shared transition.</summary>
     public ExButton Button() => new() { currentMode = ExSelectable.Mode.Extension, customTransition = Press };
 
-    /// <summary>A label stretched between two anchors, inset by the offsets.</summary>
-    public static Node Label(string name, Vector2 anchorMin, Vector2 anchorMax, string text, float size, Color color, out TextComponent label, Vector2 offsetMin = default, Vector2 offsetMax = default)
+    /// <summary>A label stretched between two anchors, inset by the offsets, showing an entry of the string table (inside <paramref name="format"/> markup when given).</summary>
+    public static Node Label(string name, Vector2 anchorMin, Vector2 anchorMax, string entry, float size, Color color, out TextComponent label, Vector2 offsetMin = default, Vector2 offsetMax = default, string? format = null)
     {
-        label = UiBuild.TextOf(text, size, color);
+        label = UiBuild.LocalizedTextOf(entry, size, color, format: format);
         label.WordWrap = true;
         return UiBuild.RectNode(name, anchorMin, anchorMax, offsetMin, offsetMax) with { Components = [label] };
     }

@@ -48,19 +48,19 @@ public static class RatePopupTemplate
         ExButton send, ok, closeFeedback, closeThanks;
         var feedback = Group("Feedback", active: false,
         [
-            PopupKit.Label("Sorry", new Vector2(0f, 1f), Vector2.One, "<b>How can we do better?</b>", 64f, PopupKit.INK, out _, new Vector2(60f, -400f), new Vector2(-60f, -290f)),
-            PopupKit.Label("Note", new Vector2(0f, 1f), Vector2.One, "Your rating helps us make\nSpindle better for everyone.", 48f, PopupKit.SOFT_INK, out _, new Vector2(70f, -640f), new Vector2(-70f, -430f)),
-            kit.TextButton("Send", "button_green", new Vector2(0.5f, 1f), new Vector2(0f, BUTTON_Y), new Vector2(520f, PopupKit.BUTTON_HEIGHT), "Send", 64f, out send, out _),
+            PopupKit.Label("Sorry", new Vector2(0f, 1f), Vector2.One, "rate_sorry", 64f, PopupKit.INK, out _, new Vector2(60f, -400f), new Vector2(-60f, -290f), format: UiBuild.BOLD),
+            PopupKit.Label("Note", new Vector2(0f, 1f), Vector2.One, "rate_note", 48f, PopupKit.SOFT_INK, out _, new Vector2(70f, -640f), new Vector2(-70f, -430f)),
+            kit.TextButton("Send", "button_green", new Vector2(0.5f, 1f), new Vector2(0f, BUTTON_Y), new Vector2(520f, PopupKit.BUTTON_HEIGHT), "rate_send", 64f, out send, out _),
             CloseButton(kit, out closeFeedback),
         ]);
-        var card = kit.Card(CARD_HEIGHT, "Rate Us", out _, out _,
+        var card = kit.Card(CARD_HEIGHT, "rate_title", out _, out _,
         [
             Group("Rate", active: true,
             [
                 PopupKit.Picture("Mascot", kit.PopupSprite("mascot_large"), new Vector2(0.5f, 1f), new Vector2(0f, -350f), new Vector2(280f, 280f)),
-                PopupKit.Label("Question", new Vector2(0f, 1f), Vector2.One, "<b>Enjoying Spindle?</b>", 66f, PopupKit.INK, out _, new Vector2(60f, -600f), new Vector2(-60f, -510f)),
-                PopupKit.Label("Ask", new Vector2(0f, 1f), Vector2.One, "Tap a star to rate us!", 48f, PopupKit.SOFT_INK, out _, new Vector2(60f, -680f), new Vector2(-60f, -610f)),
-                PopupKit.Label("Hint", new Vector2(0f, 1f), Vector2.One, "It only takes a second.", 42f, PopupKit.SOFT_INK, out _, new Vector2(60f, -1030f), new Vector2(-60f, -970f)),
+                PopupKit.Label("Question", new Vector2(0f, 1f), Vector2.One, "rate_question", 66f, PopupKit.INK, out _, new Vector2(60f, -600f), new Vector2(-60f, -510f), format: UiBuild.BOLD),
+                PopupKit.Label("Ask", new Vector2(0f, 1f), Vector2.One, "rate_ask", 48f, PopupKit.SOFT_INK, out _, new Vector2(60f, -680f), new Vector2(-60f, -610f)),
+                PopupKit.Label("Hint", new Vector2(0f, 1f), Vector2.One, "rate_hint", 42f, PopupKit.SOFT_INK, out _, new Vector2(60f, -1030f), new Vector2(-60f, -970f)),
             ]),
             UiBuild.CentredNode("Stars", new Vector2(0.5f, 1f), new Vector2(0f, STARS_Y), new Vector2(STAR_SPACING * 4f + STAR_SIZE, STAR_SIZE)) with
             {
@@ -71,9 +71,9 @@ public static class RatePopupTemplate
             Group("Thanks", active: false,
             [
                 PopupKit.Picture("Heart", kit.PopupSprite("heart_large"), new Vector2(0.5f, 1f), new Vector2(0f, -370f), new Vector2(256f, 256f)),
-                PopupKit.Label("Thanks", new Vector2(0f, 1f), Vector2.One, "<b>Thank you!</b>", 72f, PopupKit.INK, out _, new Vector2(60f, -640f), new Vector2(-60f, -540f)),
-                PopupKit.Label("Glad", new Vector2(0f, 1f), Vector2.One, "We love hearing from you.", 48f, PopupKit.SOFT_INK, out _, new Vector2(60f, -715f), new Vector2(-60f, -645f)),
-                kit.TextButton("OK", "button_green", new Vector2(0.5f, 1f), new Vector2(0f, BUTTON_Y), new Vector2(520f, PopupKit.BUTTON_HEIGHT), "OK", 64f, out ok, out _),
+                PopupKit.Label("Thanks", new Vector2(0f, 1f), Vector2.One, "rate_thanks", 72f, PopupKit.INK, out _, new Vector2(60f, -640f), new Vector2(-60f, -540f), format: UiBuild.BOLD),
+                PopupKit.Label("Glad", new Vector2(0f, 1f), Vector2.One, "rate_glad", 48f, PopupKit.SOFT_INK, out _, new Vector2(60f, -715f), new Vector2(-60f, -645f)),
+                kit.TextButton("OK", "button_green", new Vector2(0.5f, 1f), new Vector2(0f, BUTTON_Y), new Vector2(520f, PopupKit.BUTTON_HEIGHT), "rate_ok", 64f, out ok, out _),
                 CloseButton(kit, out closeThanks),
             ]),
         ], close: false);

@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using Spindle.Game.Core.LifeSystem;
+using Spindle.Game.Core.LocalizationCustomScripts;
 using Spindle.Game.Data;
 using Spindle.Game.Elements;
 using Spindle.Game.UI;
@@ -28,7 +29,7 @@ public static class RefillPopupTemplate
         minutes.HorizontalAlignment = HorizontalTextAlignment.Right;
         seconds = PopupKit.Bold(string.Empty, 54f, PopupKit.INK);
         seconds.HorizontalAlignment = HorizontalTextAlignment.Left;
-        info = PopupKit.Bold(LifeUI.FULL, 54f, PopupKit.INK);
+        info = PopupKit.InBoldFace(UiBuild.LocalizedTextOf<ToggleLocalizationText>(LifeUI.FULL_ENTRY, 54f, PopupKit.INK));
         amount = PopupKit.Bold("0", 110f, Color.White);
         var price = PopupKit.Bold(PopupRefillView.REFILL_PRICE.ToString(CultureInfo.InvariantCulture), 60f, Color.White);
         price.HorizontalAlignment = HorizontalTextAlignment.Left;
@@ -38,7 +39,7 @@ public static class RefillPopupTemplate
             Active = false,
             Components = [UiBuild.ImageOf(kit.UiSprite("heart_infinite"), Color.White)],
         };
-        var card = kit.Card(CARD_HEIGHT, "More Lives", out _, out var close,
+        var card = kit.Card(CARD_HEIGHT, "refill_title", out _, out var close,
         [
             UiBuild.CentredNode("Heart", new Vector2(0.5f, 1f), new Vector2(0f, -340f), new Vector2(256f, 256f)) with
             {
@@ -60,14 +61,14 @@ public static class RefillPopupTemplate
                     UiBuild.RectNode("Seconds", new Vector2(0.5f, 0f), Vector2.One, new Vector2(12f, 4f), Vector2.Zero) with { Components = [seconds] },
                 ],
             },
-            PopupKit.Label("Ask", new Vector2(0f, 1f), Vector2.One, "Refill your lives and keep playing!", 46f, PopupKit.SOFT_INK, out _, new Vector2(60f, -680f), new Vector2(-60f, -610f)),
+            PopupKit.Label("Ask", new Vector2(0f, 1f), Vector2.One, "refill_ask", 46f, PopupKit.SOFT_INK, out _, new Vector2(60f, -680f), new Vector2(-60f, -610f)),
             // Refill: the label at the left, the price with its coin at the right.
             UiBuild.CentredNode("Refill", new Vector2(0.5f, 1f), new Vector2(0f, -820f), new Vector2(640f, 160f)) with
             {
                 Components = [new Image { Sprite = kit.UiSprite("button_green"), ImageType = Image.Type.Sliced }, view.buyCoinButton = kit.Button()],
                 Children =
                 [
-                    UiBuild.RectNode("Label", Vector2.Zero, new Vector2(0.5f, 1f), new Vector2(30f, 14f), new Vector2(0f, 0f)) with { Components = [PopupKit.Bold("Refill", 62f, Color.White)] },
+                    UiBuild.RectNode("Label", Vector2.Zero, new Vector2(0.5f, 1f), new Vector2(30f, 14f), new Vector2(0f, 0f)) with { Components = [PopupKit.BoldText("refill_coins", 62f, Color.White)] },
                     UiBuild.CentredNode("Coin", new Vector2(0.5f, 0.5f), new Vector2(60f, 6f), new Vector2(90f, 90f)) with { Components = [UiBuild.ImageOf(kit.UiSprite("coin"), Color.White)] },
                     UiBuild.RectNode("Price", new Vector2(0.5f, 0f), Vector2.One, new Vector2(116f, 14f), new Vector2(-20f, 0f)) with { Components = [price] },
                 ],
@@ -78,7 +79,7 @@ public static class RefillPopupTemplate
                 Children =
                 [
                     UiBuild.CentredNode("Video", new Vector2(0f, 0.5f), new Vector2(90f, 6f), new Vector2(96f, 96f)) with { Components = [UiBuild.ImageOf(kit.PopupSprite("icon_video"), Color.White)] },
-                    UiBuild.RectNode("Label", Vector2.Zero, Vector2.One, new Vector2(150f, 14f), new Vector2(-130f, 0f)) with { Components = [PopupKit.Bold("+1 Life", 62f, Color.White)] },
+                    UiBuild.RectNode("Label", Vector2.Zero, Vector2.One, new Vector2(150f, 14f), new Vector2(-130f, 0f)) with { Components = [PopupKit.BoldText("refill_ad", 62f, Color.White)] },
                     UiBuild.CentredNode("Heart", new Vector2(1f, 0.5f), new Vector2(-84f, 6f), new Vector2(90f, 90f)) with { Components = [UiBuild.ImageOf(kit.UiSprite("heart"), Color.White)] },
                 ],
             },

@@ -61,7 +61,7 @@ public static class RewardPopupTemplate
                 UiBuild.CentredNode("Ribbon", new Vector2(0.5f, 0.5f), new Vector2(0f, LIST_Y + 430f), new Vector2(820f, 220f)) with
                 {
                     Components = [UiBuild.ImageOf(kit.UiSprite("ribbon_win"), Color.White, sliced: true)],
-                    Children = [UiBuild.RectNode("Title", new Vector2(0.12f, 0.38f), new Vector2(0.88f, 0.9f)) with { Components = [PopupKit.Bold("Rewards", 88f, Color.White)] }],
+                    Children = [UiBuild.RectNode("Title", new Vector2(0.12f, 0.38f), new Vector2(0.88f, 0.9f)) with { Components = [PopupKit.BoldText("reward_title", 88f, Color.White)] }],
                 },
                 UiBuild.CentredNode("List", new Vector2(0.5f, 0.5f), new Vector2(0f, LIST_Y), new Vector2(880f, 540f)) with
                 {
@@ -69,7 +69,7 @@ public static class RewardPopupTemplate
                     Components = [new Image { Color = new Color(1f, 1f, 1f, 0f) }, new RectMask2D(), scroll],
                     Children = [container],
                 },
-                kit.TextButton("Claim", "button_green", new Vector2(0.5f, 0.5f), new Vector2(0f, LIST_Y - 430f), new Vector2(540f, 160f), "Claim", 70f, out var claim, out _),
+                kit.TextButton("Claim", "button_green", new Vector2(0.5f, 0.5f), new Vector2(0f, LIST_Y - 430f), new Vector2(540f, 160f), "reward_claim", 70f, out var claim, out _),
             ],
         };
         var rootNode = new Node("PopupReward")
@@ -101,7 +101,7 @@ public static class RewardPopupTemplate
     private static ItemReward ItemTemplate(PopupKit kit, ItemManager items)
     {
         var icon = new Image { RaycastTarget = false, PreserveAspect = true };
-        var amount = PopupKit.Bold(string.Empty, 54f, PopupKit.INK);
+        var amount = PopupKit.BoldText(string.Empty, 54f, PopupKit.INK);
         var reward = new ItemReward { itemManager = items, icon = icon, amountText = amount };
         new Node("Reward")
         {

@@ -28,19 +28,19 @@ public static class SettingPopupTemplate
         var view = new PopupSettingView();
         TextComponent version;
         ExButton policy, terms, home, versionButton;
-        var card = kit.Card(CARD_HEIGHT, "Settings", out var title, out var close,
+        var card = kit.Card(CARD_HEIGHT, PopupSettingView.TITLE_ENTRY, out var title, out var close,
         [
-            Row(kit, MUSIC, -235f, "music", new SettingAudioButton { prefKey = AudioManager.MUSIC_VOLUME, changeSFXVolume = musicVolume }),
-            Row(kit, SOUND, -425f, "sound", new SettingAudioButton { prefKey = AudioManager.SFX_VOLUME, changeSFXVolume = sfxVolume }),
-            Row(kit, VIBRATION, -615f, "vibration", new VibrationButton()),
-            kit.TextButton("Privacy", "button_blue", new Vector2(0.5f, 1f), new Vector2(-195f, -800f), new Vector2(360f, 130f), "Privacy", 50f, out policy, out _),
-            kit.TextButton("Terms", "button_blue", new Vector2(0.5f, 1f), new Vector2(195f, -800f), new Vector2(360f, 130f), "Terms", 50f, out terms, out _),
-            kit.TextButton("Home", "button_orange", new Vector2(0.5f, 1f), new Vector2(0f, -980f), new Vector2(560f, PopupKit.BUTTON_HEIGHT), "Home", 62f, out home, out _, kit.PopupSprite("icon_home")) with { Active = false },
+            Row(kit, MUSIC, "settings_music", -235f, "music", new SettingAudioButton { prefKey = AudioManager.MUSIC_VOLUME, changeSFXVolume = musicVolume }),
+            Row(kit, SOUND, "settings_sound", -425f, "sound", new SettingAudioButton { prefKey = AudioManager.SFX_VOLUME, changeSFXVolume = sfxVolume }),
+            Row(kit, VIBRATION, "settings_vibration", -615f, "vibration", new VibrationButton()),
+            kit.TextButton("Privacy", "button_blue", new Vector2(0.5f, 1f), new Vector2(-195f, -800f), new Vector2(360f, 130f), "settings_privacy", 50f, out policy, out _),
+            kit.TextButton("Terms", "button_blue", new Vector2(0.5f, 1f), new Vector2(195f, -800f), new Vector2(360f, 130f), "settings_terms", 50f, out terms, out _),
+            kit.TextButton("Home", "button_orange", new Vector2(0.5f, 1f), new Vector2(0f, -980f), new Vector2(560f, PopupKit.BUTTON_HEIGHT), "settings_home", 62f, out home, out _, kit.PopupSprite("icon_home")) with { Active = false },
             UiBuild.CentredNode("Version", new Vector2(0.5f, 1f), new Vector2(0f, -975f), new Vector2(360f, 110f)) with
             {
                 Components =
                 [
-                    version = UiBuild.TextOf("v1.0.0", 46f, PopupKit.SOFT_INK),
+                    version = UiBuild.LocalizedTextOf(PopupSettingView.VERSION_ENTRY, 46f, PopupKit.SOFT_INK),
                     // Every tap counts toward the ten-tap gesture: no press animation, no click interval.
                     versionButton = new ExButton { transition = Selectable.Transition.None, timeIntervalBetweenEachClick = 0f },
                 ],
@@ -60,7 +60,7 @@ public static class SettingPopupTemplate
     }
 
     /// <summary>One switch: the whole row is the button; its badge and toggle show the setting.</summary>
-    private static Node Row(PopupKit kit, string label, float y, string icon, SwitchSpriteButton button)
+    private static Node Row(PopupKit kit, string label, string entry, float y, string icon, SwitchSpriteButton button)
     {
         var badge = new Image { Sprite = kit.PopupSprite($"switch_{icon}_on"), RaycastTarget = false };
         var toggle = new ExToggleImage { activeSprite = kit.UiSprite("toggle_on"), inactiveSprite = kit.UiSprite("toggle_off"), Sprite = kit.UiSprite("toggle_on"), RaycastTarget = false };
@@ -70,7 +70,7 @@ public static class SettingPopupTemplate
         button.toggleImage = toggle;
         button.enableSprite = kit.PopupSprite($"switch_{icon}_on");
         button.disableSprite = kit.PopupSprite($"switch_{icon}_off");
-        var text = UiBuild.TextOf("<b>" + label + "</b>", 60f, PopupKit.INK);
+        var text = UiBuild.LocalizedTextOf(entry, 60f, PopupKit.INK, format: UiBuild.BOLD);
         text.HorizontalAlignment = HorizontalTextAlignment.Left;
         return UiBuild.CentredNode(label, new Vector2(0.5f, 1f), new Vector2(0f, y), new Vector2(780f, ROW_HEIGHT)) with
         {

@@ -38,7 +38,7 @@ public static class SharedPopups
         var element = DataAsset.Create<T>(name);
         element.reference = new AssetReferenceElement(name);
         element.releaseMode = ElementReleaseMode.RELEASE_ON_CLOSE;
-        Catalogue.RegisterTemplate(name, template(element));
+        Catalogue.RegisterTemplate(name, () => template(element));
         return element;
     }
 }

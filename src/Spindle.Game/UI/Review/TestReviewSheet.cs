@@ -16,7 +16,8 @@ namespace Spindle.Game.UI.Review;
 /// </summary>
 public sealed class TestReviewSheet : Component
 {
-    public const string LABEL = "TEST REVIEW";
+    /// <summary>"TEST REVIEW": the tag's string-table entry.</summary>
+    public const string LABEL_ENTRY = "review_tag";
     public const string NAME = "Test Review";
     public const float SHEET_HEIGHT = 800f;
 
@@ -80,22 +81,22 @@ public sealed class TestReviewSheet : Component
                         UiBuild.CentredNode("Tag", new Vector2(0f, 1f), new Vector2(220f, -78f), new Vector2(340f, 76f)) with
                         {
                             Components = [new Image { Sprite = popups?.GetSprite("review_tag"), ImageType = Image.Type.Sliced, RaycastTarget = false }],
-                            Children = [UiBuild.RectNode("Label", Vector2.Zero, Vector2.One, new Vector2(0f, 2f), Vector2.Zero) with { Components = [UiBuild.TextOf("<b>" + LABEL + "</b>", 38f, Color.White)] }],
+                            Children = [UiBuild.RectNode("Label", Vector2.Zero, Vector2.One, new Vector2(0f, 2f), Vector2.Zero) with { Components = [UiBuild.LocalizedTextOf(LABEL_ENTRY, 38f, Color.White, format: UiBuild.BOLD)] }],
                         },
                         UiBuild.CentredNode("Icon", new Vector2(0f, 1f), new Vector2(140f, -230f), new Vector2(150f, 150f)) with { Components = [UiBuild.ImageOf(ui?.GetSprite("mascot"), Color.White)] },
-                        Line("App", new Vector2(250f, -200f), "<b>Spindle</b>", 62f, text),
-                        Line("Rate", new Vector2(250f, -266f), "Rate this app", 42f, grey),
-                        Line("Ask", new Vector2(60f, -380f), "Tell others what you think", 44f, grey),
+                        Line("App", new Vector2(250f, -200f), "review_app", 62f, text, UiBuild.BOLD),
+                        Line("Rate", new Vector2(250f, -266f), "review_rate", 42f, grey),
+                        Line("Ask", new Vector2(60f, -380f), "review_ask", 44f, grey),
                         .. starNodes,
                         UiBuild.CentredNode("Not Now", new Vector2(1f, 0f), new Vector2(-520f, 100f), new Vector2(260f, 110f)) with
                         {
                             Components = [new Image { Color = new Color(1f, 1f, 1f, 0f) }, notNow = new ExButton { transition = Selectable.Transition.None }],
-                            Children = [UiBuild.RectNode("Label", Vector2.Zero, Vector2.One) with { Components = [UiBuild.TextOf("<b>Not now</b>", 44f, green)] }],
+                            Children = [UiBuild.RectNode("Label", Vector2.Zero, Vector2.One) with { Components = [UiBuild.LocalizedTextOf("review_not_now", 44f, green, format: UiBuild.BOLD)] }],
                         },
                         UiBuild.CentredNode("Submit", new Vector2(1f, 0f), new Vector2(-200f, 100f), new Vector2(300f, 110f)) with
                         {
                             Components = [submitImage = new Image { Sprite = popups?.GetSprite("flat_pill"), ImageType = Image.Type.Sliced, Color = disabled }, submit = new ExButton { transition = Selectable.Transition.None, Interactable = false }],
-                            Children = [UiBuild.RectNode("Label", Vector2.Zero, Vector2.One) with { Components = [submitText = UiBuild.TextOf("<b>Submit</b>", 44f, grey)] }],
+                            Children = [UiBuild.RectNode("Label", Vector2.Zero, Vector2.One) with { Components = [submitText = UiBuild.LocalizedTextOf("review_submit", 44f, grey, format: UiBuild.BOLD)] }],
                         },
                     ],
                 },
@@ -142,9 +143,9 @@ public sealed class TestReviewSheet : Component
         onClosed?.Invoke(sent);
     }
 
-    private static Node Line(string name, Vector2 position, string value, float size, Color color)
+    private static Node Line(string name, Vector2 position, string entry, float size, Color color, string? format = null)
     {
-        var label = UiBuild.TextOf(value, size, color);
+        var label = UiBuild.LocalizedTextOf(entry, size, color, format: format);
         label.HorizontalAlignment = HorizontalTextAlignment.Left;
         return new Node(name)
         {

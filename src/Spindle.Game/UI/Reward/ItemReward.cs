@@ -1,4 +1,4 @@
-using System.Globalization;
+using Spindle.Game.Core.LocalizationCustomScripts;
 using Spindle.Game.Data.Item;
 using Spindle.Host.Rendering;
 using Spindle.Host.Scenes;
@@ -18,17 +18,24 @@ public sealed class ItemReward : Component
     {
         if (icon is not null)
             icon.Sprite = itemManager?.GetSprite(type, extensionData) as Sprite;
-        amountText?.SetText(AmountText(type, amount));
+        ShowAmount(amountText, type, amount);
     }
 
     public Sprite? GetSprite() => icon?.Sprite;
 
+    /// <summary>"x{0}" and "{0}h": the string-table entries of a count and of hours.</summary>
+    public const string COUNT_ENTRY = "amount_count";
+    public const string HOURS_ENTRY = "amount_hours";
+
     /// <summary>Nothing for 0; hours for unlimited lives; a count otherwise.</summary>
-    public static string AmountText(ItemType type, int amount)
+    public static void ShowAmount(TextComponent? text, ItemType type, int amount)
     {
         if (amount == 0)
-            return string.Empty;
-        var number = amount.ToString(CultureInfo.InvariantCulture);
-        return type.IsInfinite() ? number + "h" : "x" + number;
+        {
+            GameText.Show(text, string.Empty);
+            text?.SetText(string.Empty);
+            return;
+        }
+        GameText.Show(text, type.IsInfinite() ? HOURS_ENTRY : COUNT_ENTRY, amount);
     }
 }

@@ -1,5 +1,6 @@
 using Panecraft;
 using Spindle.Game.Core.GUIDebug;
+using Spindle.Game.Core.LocalizationCustomScripts;
 using Spindle.Game.Elements;
 using Spindle.Host.Hosting;
 using Spindle.Host.Platform;
@@ -18,7 +19,10 @@ namespace Spindle.Game.UI.Setting;
 /// </summary>
 public sealed class PopupSettingView : StagewiseUICanvas
 {
-    public const string PAUSE_TITLE = "Pause";
+    /// <summary>String-table entries of the two titles and of the version ("v{0}").</summary>
+    public const string TITLE_ENTRY = "settings_title";
+    public const string PAUSE_TITLE_ENTRY = "settings_pause_title";
+    public const string VERSION_ENTRY = "settings_version";
     /// <summary>Seconds of game time within which the next tap on the version still counts.</summary>
     public const float TAP_WINDOW = 1f;
     /// <summary>Taps in a row on the version that open the developer-code window.</summary>
@@ -50,13 +54,13 @@ public sealed class PopupSettingView : StagewiseUICanvas
     public override void OnActive()
     {
         base.OnActive();
-        version?.SetText("v" + Application.Version);
+        GameText.Show(version, VERSION_ENTRY, Application.Version);
     }
 
     /// <summary>Any data opens the pause form (a level passes true).</summary>
     public override void OnActiveWithData(object? data)
     {
-        title?.SetText(PAUSE_TITLE);
+        GameText.Show(title, PAUSE_TITLE_ENTRY);
         versionButton?.SetActive(false);
         goHomeButton?.SetActive(true);
     }

@@ -4,6 +4,7 @@ using Panecraft;
 using Spindle.Game.Data.Item;
 using Spindle.Game.Economic;
 using Spindle.Game.Elements;
+using Spindle.Game.UI.Reward;
 using Spindle.Game.Purchasing;
 using Spindle.Game.Scenes;
 using Spindle.Host.Assets;
@@ -23,7 +24,8 @@ namespace Spindle.Game.UI.Shop;
 public static class ShopTemplate
 {
     public const string MENU_ATLAS = "Art/menu";
-    public const string TITLE = "Shop";
+    /// <summary>String-table entries of the title and of the ad-free offer's line.</summary>
+    public const string TITLE_ENTRY = "shop_title";
     public const float HEADER_HEIGHT = 250f;
     public const float CARD_WIDTH = 1000f;
     public const float SPACING = 24f;
@@ -44,7 +46,7 @@ public static class ShopTemplate
     ];
 
     public const string REMOVE_ADS_ID = "remove_ads_pack";
-    public const string REMOVE_ADS_NOTE = "Play on without any ads.";
+    public const string REMOVE_ADS_NOTE_ENTRY = "shop_remove_ads_note";
 
     /// <summary>The coin packs, side by side, with their art.</summary>
     public static readonly (string Id, string Art)[] COIN_PACKS =
@@ -148,7 +150,7 @@ public static class ShopTemplate
                 UiBuild.RectNode("Title", new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(-250f, -210f), new Vector2(250f, -70f)) with
                 {
                     Components = [UiBuild.ImageOf(ui?.GetSprite("ribbon_title"), Color.White, sliced: true)],
-                    Children = [UiBuild.RectNode("Text", Vector2.Zero, Vector2.One, new Vector2(0f, 12f), Vector2.Zero) with { Components = [UiBuild.TextOf("<b>" + TITLE + "</b>", 72f, Color.White)] }],
+                    Children = [UiBuild.RectNode("Text", Vector2.Zero, Vector2.One, new Vector2(0f, 12f), Vector2.Zero) with { Components = [UiBuild.LocalizedTextOf(TITLE_ENTRY, 72f, Color.White, format: UiBuild.BOLD)] }],
                 },
                 // Coins bought here fly to this counter: the shop covers the menu's.
                 context.FlyIn.Counter("Coins", context.Storage.PlayerData, ResourcesType.Coin, ItemType.Coin, ui?.GetSprite("coin"), ui, Vector2.One, COINS_AT, out _),
@@ -180,7 +182,7 @@ public static class ShopTemplate
             {
                 Components = [UiBuild.ImageOf(menu?.GetSprite(art), Color.White)],
             },
-            Label("Title", title, 64f, INK, new Vector2(400f, -120f), new Vector2(-40f, -36f)),
+            Label("Title", UiBuild.TextOf(title, 64f, INK), new Vector2(400f, -120f), new Vector2(-40f, -36f)),
             UiBuild.RectNode("Items", new Vector2(0f, 1f), Vector2.One, new Vector2(400f, -256f), new Vector2(-30f, -124f)) with
             {
                 Components = [new GridLayoutGroup { CellSize = new Vector2(184f, 60f), Spacing = new Vector2(4f, 8f), ChildAlignment = TextAnchor.UpperLeft }],
@@ -198,8 +200,8 @@ public static class ShopTemplate
             {
                 Components = [UiBuild.ImageOf(menu?.GetSprite("no_ads"), Color.White)],
             },
-            Label("Title", title, 64f, INK, new Vector2(310f, -120f), new Vector2(-40f, -36f)),
-            Label("Note", REMOVE_ADS_NOTE, 42f, SOFT_INK, new Vector2(310f, -230f), new Vector2(-350f, -124f)),
+            Label("Title", UiBuild.TextOf(title, 64f, INK), new Vector2(310f, -120f), new Vector2(-40f, -36f)),
+            Label("Note", UiBuild.LocalizedTextOf(REMOVE_ADS_NOTE_ENTRY, 42f, SOFT_INK), new Vector2(310f, -230f), new Vector2(-350f, -124f)),
             PriceButton(SpriteAtlas.Load("Art/ui"), new Vector2(1f, 0f), new Vector2(-340f, 36f), new Vector2(-40f, 144f), price),
         ]);
 
@@ -232,7 +234,7 @@ public static class ShopTemplate
             {
                 Components = [UiBuild.ImageOf(menu?.GetSprite(art), Color.White)],
             },
-            Label("Amount", "<b>" + pack.count.ToString("#,0", CultureInfo.InvariantCulture) + "</b>", 62f, INK, new Vector2(20f, -318f), new Vector2(-20f, -242f), new Vector2(0f, 1f)),
+            Label("Amount", UiBuild.TextOf("<b>" + pack.count.ToString("#,0", CultureInfo.InvariantCulture) + "</b>", 62f, INK), new Vector2(20f, -318f), new Vector2(-20f, -242f), new Vector2(0f, 1f)),
             PriceButton(ui, new Vector2(0.5f, 0f), new Vector2(-130f, 28f), new Vector2(130f, 134f), price),
         ], width: 320f);
 
@@ -256,9 +258,8 @@ public static class ShopTemplate
             Children = [UiBuild.RectNode("Text", Vector2.Zero, Vector2.One, new Vector2(0f, 14f), Vector2.Zero) with { Components = [price] }],
         };
 
-    private static Node Label(string name, string text, float size, Color color, Vector2 min, Vector2 max, Vector2? anchorMin = null)
+    private static Node Label(string name, TextComponent label, Vector2 min, Vector2 max, Vector2? anchorMin = null)
     {
-        var label = UiBuild.TextOf(text, size, color);
         label.HorizontalAlignment = anchorMin is null ? HorizontalTextAlignment.Left : HorizontalTextAlignment.Center;
         return UiBuild.RectNode(name, anchorMin ?? new Vector2(0f, 1f), Vector2.One, min, max) with { Components = [label] };
     }
@@ -266,10 +267,10 @@ public static class ShopTemplate
     /// <summary>One item of a bundle: its icon and its amount ("x2", "1h", "2,000").</summary>
     private static Node Chip(GameContext context, ItemType type, int count, int index)
     {
-        var amount = type.IsInfinite()
-            ? count.ToString(CultureInfo.InvariantCulture) + "h"
-            : type == ItemType.Coin ? count.ToString("#,0", CultureInfo.InvariantCulture) : type == ItemType.RemoveAds ? string.Empty : "x" + count.ToString(CultureInfo.InvariantCulture);
-        var label = UiBuild.TextOf("<b>" + amount + "</b>", 40f, INK);
+        // Coins are a plain number; hours and counts have words of their own.
+        var label = type == ItemType.Coin || type == ItemType.RemoveAds
+            ? UiBuild.TextOf("<b>" + (type == ItemType.Coin ? count.ToString("#,0", CultureInfo.InvariantCulture) : string.Empty) + "</b>", 40f, INK)
+            : UiBuild.LocalizedTextOf(type.IsInfinite() ? ItemReward.HOURS_ENTRY : ItemReward.COUNT_ENTRY, 40f, INK, format: UiBuild.BOLD, arguments: [count]);
         label.HorizontalAlignment = HorizontalTextAlignment.Left;
         label.WordWrap = false;
         return UiBuild.RectNode("Item " + index, new Vector2(0f, 1f), new Vector2(0f, 1f)) with

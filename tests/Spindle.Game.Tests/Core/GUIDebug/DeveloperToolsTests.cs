@@ -4,6 +4,7 @@ using Spindle.Game.Core.GUIDebug;
 using Spindle.Game.Data.Item;
 using Spindle.Game.Testing;
 using Spindle.Host.Input;
+using Spindle.Host.Mathematics;
 using Spindle.Host.Rendering;
 using Spindle.Host.Scenes;
 using Spindle.Host.UI.Immediate;
@@ -16,6 +17,8 @@ public sealed class DeveloperToolsTests
     private readonly LevelRun run = new();
 
     public DeveloperToolsTests() => run.RunUntilPlayable();
+
+    private static bool Overlap(Rect a, Rect b) => a.XMin < b.XMax && b.XMin < a.XMax && a.YMin < b.YMax && b.YMin < a.YMax;
 
     private static GuiItem Item(GuiItemKind kind, string text) => GUI.LastPass.First(i => i.Kind == kind && i.Text == text);
 
@@ -183,8 +186,36 @@ public sealed class DeveloperToolsTests
         Assert.Equal(193.3f, Item(GuiItemKind.Button, "Set Level").Rect.Y - top, 1);
         var blocker = BaseDebug.imageBackground[0];
         Assert.True(blocker.GameObject.ActiveSelf);
-        // Whole pixels: 870 units make 579 on this screen.
-        Assert.Equal(new Vector2(720f - 166f, 579f), blocker.RectTransform.SizeDelta);
+        // Whole pixels: 870 units make 579 on this screen; the box's border (4 pixels) goes around them.
+        Assert.Equal(new Vector2(720f - 166f + 8f, 579f + 8f), blocker.RectTransform.SizeDelta);
+    }
+
+    [Theory]
+    [InlineData(360, 760)]
+    [InlineData(540, 1140)]
+    [InlineData(720, 1520)]
+    [InlineData(1080, 2280)]
+    [InlineData(1400, 1000)]
+    public void Every_control_of_the_panel_fits_inside_it_apart_from_the_others_and_nothing_scrolls(int width, int height)
+    {
+        Screen.SetSize(width, height);
+        var panel = OpenPanel();
+        var view = GUI.LastPass.First(i => i.Kind == GuiItemKind.ScrollView).Rect;
+        var controls = GUI.LastPass.Where(i => i.Kind is GuiItemKind.Button or GuiItemKind.TextField or GuiItemKind.Label).ToList();
+        Assert.Contains(controls, c => c.Text == OpenByClickDebug.CLOSE);
+        foreach (var c in controls)
+        {
+            Assert.True(c.Rect.X >= view.X && c.Rect.Y >= view.Y && c.Rect.X + c.Rect.Width <= view.X + view.Width + 0.01f && c.Rect.Y + c.Rect.Height <= view.Y + view.Height + 0.01f, $"'{c.Text}' {c.Rect} is cut by the panel {view}");
+            foreach (var other in controls)
+            {
+                if (other != c)
+                    Assert.False(Overlap(c.Rect, other.Rect), $"'{c.Text}' {c.Rect} covers '{other.Text}' {other.Rect}");
+            }
+        }
+        // Content as tall as the panel has no scroll bar to eat into the rows: the wheel moves nothing.
+        run.Input.Scroll(new Vector2(view.X + view.Width / 2f, Screen.Height - (view.Y + view.Height / 2f)), new Vector2(0f, -3f));
+        run.Host.RunFrames(3);
+        Assert.Equal(Vector2.Zero, panel.scrollPosition);
     }
 
     [Fact]

@@ -1,6 +1,18 @@
+using System.Text.RegularExpressions;
+using Spindle.Game.Advertising.Simulation;
 using Spindle.Game.Core.LocalizationCustomScripts;
+using Spindle.Game.Data.Item;
+using Spindle.Game.Elements;
+using Spindle.Game.GamePlay;
+using Spindle.Game.GamePlay.UI;
+using Spindle.Game.MainMenu;
+using Spindle.Game.Purchasing;
+using Spindle.Game.Purchasing.Store;
 using Spindle.Game.Scenes;
+using Spindle.Game.Scenes.Level;
 using Spindle.Game.Testing;
+using Spindle.Game.Tests.MainMenu;
+using Spindle.Game.UI.Review;
 using Spindle.Host.Assets;
 using Spindle.Host.Diagnostics;
 using Spindle.Host.Hosting;
@@ -9,6 +21,10 @@ using Spindle.Host.Rendering;
 using Spindle.Host.Routines;
 using Spindle.Host.Scenes;
 using Spindle.Host.UI;
+using Spindle.Host.UI.Text;
+using Stagewise;
+using Stagewise.Commands;
+using Stagewise.Loading;
 
 namespace Spindle.Game.Tests.Core.Localization;
 
@@ -51,6 +67,21 @@ public sealed class LocalizationTextTests
     {
         LocalizationSettings.SelectedLocale = locale;
         host.RunFrames(2);
+    }
+
+    [Fact]
+    public void A_text_shown_again_with_its_table_in_allocates_nothing()
+    {
+        // A banner that pops up mid-level is hidden and shown again: that must not touch the heap.
+        var text = Text<LocalizationText>("play");
+        host.RunFrames(2);
+        text.GameObject.SetActive(false);
+        text.GameObject.SetActive(true);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        text.GameObject.SetActive(false);
+        text.GameObject.SetActive(true);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal("Play", text.Text);
     }
 
     [Fact]
@@ -181,7 +212,12 @@ public sealed class LocalizationTextTests
     }
 }
 
-/// <summary>The game's own texts under a pseudo-locale made from its English table.</summary>
+/// <summary>
+/// The game's own texts under a pseudo-locale made from its English table: with each screen of the shell
+/// open, every text on screen follows a switch of language and comes back exactly in English, and no text
+/// with words in it is left out of the string table, apart from what is data (the store's product names,
+/// prices, numbers) and the simulated ad network's own screens.
+/// </summary>
 public sealed class GameLocalizationTests
 {
     /// <summary>The English table with every entry bracketed, as a pseudo-locale shows it.</summary>
@@ -238,5 +274,146 @@ public sealed class GameLocalizationTests
         Spindle.Game.Core.LifeSystem.LifeManager.AddLife(1);
         run.Host.RunFrames(2);
         Assert.Equal("[Full]", info.Text);
+    }
+
+    public static TheoryData<string> Screens => new()
+    {
+        "menu", "shop-tab", "shop", "settings", "pause", "rate", "refill", "remove-ads", "reward", "review", "purchase", "loading",
+    };
+
+    private static void Open(MenuRun menu, string screen)
+    {
+        switch (screen)
+        {
+            case "shop-tab":
+                MenuRun.Find<MainMenuToolbar>().OnClick_Shop();
+                break;
+            case "shop":
+                GameCommand.Add<PopupShopElement>().ActiveData(PopupShopElement.Layout.Popup).Build();
+                break;
+            case "settings":
+                GameCommand.Add<PopupSettingElement>().Build();
+                break;
+            case "pause":
+                GameCommand.Add<PopupSettingElement>().ActiveData(true).Build();
+                break;
+            case "rate":
+                GameCommand.Add<PopupRateElement>().Build();
+                break;
+            case "refill":
+                GameCommand.Add<PopupRefillElement>().Build();
+                break;
+            case "remove-ads":
+                GameCommand.Add<PopupRemoveAdsElement>().Build();
+                break;
+            case "reward":
+                EconomicContent[] rewards = [new(ItemType.Coin, 1000), new(ItemType.Shears, 3), new(ItemType.InfinityLife, 24), new(ItemType.RemoveAds, 0)];
+                GameCommand.Add<PopupRewardElement>().ActiveData(new PopupRewardActiveData { rewards = rewards, keyUpdate = [null, null, null, null] }).Build();
+                break;
+            case "review":
+                TestReviewSheet.Open(_ => { });
+                break;
+            case "purchase":
+                PurchaseDialog.Create().Ask(new StoreProduct("coin_pack_medium", ProductType.Consumable, 4.99m, "USD", "Medium Coin Pack"), "$4.99", _ => { });
+                break;
+            case "loading":
+                ((ProgressLoading)GameCommand.LoadingOn((int)LoadingType.Progress)!).UpdateProgress(0.5f);
+                break;
+        }
+        menu.RunUntilIdle();
+        menu.Run.Host.RunFor(1f);
+    }
+
+    /// <summary>Every text of the loaded scenes, hidden ones too, but for the ad network's own screens.</summary>
+    private static List<TextComponent> GameTexts()
+    {
+        var texts = new List<TextComponent>();
+        GameObject.FindObjectsByType(texts, includeInactive: true);
+        texts.RemoveAll(t => t.GetComponentInParent<TestBannerView>(includeInactive: true) is not null
+            || t.GetComponentInParent<TestAdOverlay>(includeInactive: true) is not null
+            || t.GetComponentInParent<ScreenToast>(includeInactive: true) is not null);
+        return texts;
+    }
+
+    private static string Plain(string text) => Regex.Replace(text, "<[^>]*>", string.Empty);
+
+    private static string PathOf(Component c)
+    {
+        var path = c.Name;
+        for (var t = c.Transform.Parent; t is not null; t = t.Parent)
+            path = t.GameObject.Name + "/" + path;
+        return path;
+    }
+
+    [Theory]
+    [MemberData(nameof(Screens))]
+    public void Every_text_on_the_screen_follows_a_switch_of_language_and_none_with_words_is_left_out(string screen)
+    {
+        using var log = Log.Capture();
+        var menu = new MenuRun();
+        Catalogue.RegisterAsset(LocalizationSettings.TableKey(GameText.TABLE, "qps"), PseudoTable());
+        Open(menu, screen);
+        // What the store and the records give is data: it stays as they give it.
+        var products = Resources.Load<IAPConfig>(IAPConfig.RESOURCE_PATH)!.products;
+        var data = new HashSet<string>(products.SelectMany(p => new[] { p.storeId, p.title ?? string.Empty }), StringComparer.Ordinal) { "Medium Coin Pack", "coin_pack_medium" };
+        AssertEveryTextFollowsASwitch(menu.Run.Host, data);
+        AssertNoEntryMissing(log);
+    }
+
+    public static TheoryData<string> LevelScreens => new(["hud", .. LevelPopups.NAMES]);
+
+    [Theory]
+    [MemberData(nameof(LevelScreens))]
+    public void Every_text_of_a_level_and_its_popups_follows_a_switch_of_language_and_none_with_words_is_left_out(string screen)
+    {
+        using var log = Log.Capture();
+        var run = new LevelRun(levelIndex: 30);
+        var manager = run.RunUntilPlayable();
+        Catalogue.RegisterAsset(LocalizationSettings.TableKey(GameText.TABLE, "qps"), PseudoTable());
+        if (screen != "hud")
+        {
+            LevelPopups.Open(screen, manager, (UIInGameView)FlowInfo.GetCanvas<InGameElement>()!);
+            // A combo banner shows for about a second: it is walked while it shows.
+            run.Host.RunFor(screen == "combo" ? 0.2f : 1f);
+        }
+        AssertEveryTextFollowsASwitch(run.Host, new HashSet<string>(StringComparer.Ordinal));
+        AssertNoEntryMissing(log);
+    }
+
+    /// <summary>Every text shown asked the table for an entry it has, with the arguments it takes.</summary>
+    private static void AssertNoEntryMissing(LogCapture log) =>
+        Assert.DoesNotContain(log.Warnings, w => w.StartsWith("Localization:", StringComparison.Ordinal));
+
+    /// <summary>
+    /// Switches to the pseudo-locale and back: every localised text on screen changes and comes back, and no
+    /// other text with letters is on screen but the <paramref name="data"/> the game shows as given.
+    /// </summary>
+    private static void AssertEveryTextFollowsASwitch(GameHost host, HashSet<string> data)
+    {
+        var texts = GameTexts();
+        var shown = texts.Where(t => t.IsActiveAndEnabled && t.Text.Length > 0).ToList();
+        var english = shown.ToDictionary(t => t, t => t.Text);
+        Assert.NotEmpty(shown);
+
+        LocalizationSettings.SelectedLocale = "qps";
+        host.RunFrames(2);
+
+        foreach (var text in texts)
+        {
+            if (text is LocalizationText localized)
+            {
+                if (!english.TryGetValue(text, out var before) || localized is ToggleLocalizationText { useLocalization: false })
+                    continue;
+                Assert.True(Plain(text.Text).Contains('[') && text.Text != before, $"{PathOf(text)} still shows '{text.Text}'");
+                continue;
+            }
+            var plain = Plain(text.Text);
+            Assert.True(!plain.Any(char.IsLetter) || data.Contains(plain), $"{PathOf(text)} shows '{text.Text}' outside the string table");
+        }
+
+        LocalizationSettings.SelectedLocale = LocalizationSettings.DEFAULT_LOCALE;
+        host.RunFrames(2);
+        foreach (var (text, before) in english)
+            Assert.Equal(before, text.Text);
     }
 }

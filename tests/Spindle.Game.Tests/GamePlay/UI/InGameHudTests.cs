@@ -1,3 +1,4 @@
+using Spindle.Game.Core.LocalizationCustomScripts;
 using Spindle.Game.Data.Item;
 using Spindle.Game.Elements;
 using Spindle.Game.GamePlay;
@@ -241,7 +242,7 @@ public sealed class InGameHudTests
 
         var unlock = rig.Run.RunUntilPopup<PopupUnlockBoosterElement, PopupUnlockBoosterView>();
         Assert.Equal("Shears", unlock.title!.Text);
-        Assert.Equal(shears.Info().descriptionUnlock, unlock.description!.Text);
+        Assert.Equal(GameText.Get(shears.Info().descriptionUnlock), unlock.description!.Text);
         Assert.True(unlock.tapToAction!.GameObject.ActiveSelf);
         rig.Run.Press(unlock.tapToAction);
 
@@ -278,7 +279,7 @@ public sealed class InGameHudTests
 
         rig.Run.Press(rig.Hud.pauseButton);
         Assert.True(rig.Run.Host.RunUntil(() => LevelPopupSteps.IsOpen<PopupSettingElement>(), 60));
-        Assert.Equal(PopupSettingView.PAUSE_TITLE, ((PopupSettingView)FlowInfo.GetCanvas<PopupSettingElement>()!).title!.Text);
+        Assert.Equal(GameText.Get(PopupSettingView.PAUSE_TITLE_ENTRY), ((PopupSettingView)FlowInfo.GetCanvas<PopupSettingElement>()!).title!.Text);
         GameCommand.Release<PopupSettingElement>().Build();
         rig.Run.Host.RunFor(0.5f);
 

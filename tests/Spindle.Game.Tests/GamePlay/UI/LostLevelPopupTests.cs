@@ -1,4 +1,5 @@
 using Spindle.Game.Core.LifeSystem;
+using Spindle.Game.Core.LocalizationCustomScripts;
 using Spindle.Game.Data.Item;
 using Spindle.Game.Storage;
 using Spindle.Game.Elements;
@@ -105,7 +106,7 @@ public sealed class LostLevelPopupTests
 
         rig.Run.Press(popup.quitButton);
         Assert.True(popup.IsForm2);
-        Assert.Equal(PopupOutOfSpace.CONFIRM_TITLE, popup.title!.Text);
+        Assert.Equal(GameText.Get(PopupOutOfSpace.CONFIRM_TITLE_ENTRY), popup.title!.Text);
         Assert.True(popup.form2!.ActiveSelf);
         Assert.False(popup.form1!.ActiveSelf);
         Assert.DoesNotContain(rig.Run.LevelTracks(), t => t.Contains("_lose", StringComparison.Ordinal));
@@ -130,7 +131,7 @@ public sealed class LostLevelPopupTests
         var second = rig.OutOfSpace();
         Assert.False(second.IsForm2);
         Assert.False(second.IsRevive);
-        Assert.Equal(PopupOutOfSpace.TITLE, second.title!.Text);
+        Assert.Equal(GameText.Get(PopupOutOfSpace.TITLE_ENTRY), second.title!.Text);
         rig.Run.Press(second.quitButton);
         rig.Run.Press(second.quitButton);
         rig.Run.RunUntilPopup<PopupLoseGameElement, PopupLoseGameView>();
