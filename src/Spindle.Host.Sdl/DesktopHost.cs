@@ -19,6 +19,13 @@ public sealed class DesktopHost : IDisposable
     /// <summary>What the process exits with when the display went away under it.</summary>
     public const int DISPLAY_LOST_EXIT_CODE = 1;
 
+    /// <summary>
+    /// Seconds between handing the C heap's free memory back to the system. Memory freed after a peak
+    /// on another thread (the runtime compiling a batch of methods on a worker that then exits) otherwise
+    /// stays with that thread's heap for good, a few megabytes each time.
+    /// </summary>
+    public const double HEAP_TRIM_INTERVAL = 10.0;
+
     /// <summary>The most frames run back to back while nothing is drawn yet, so a game that never draws still paces.</summary>
     public const int UNPACED_FRAMES_MAX = 60;
 
@@ -97,6 +104,7 @@ public sealed class DesktopHost : IDisposable
         var due = last;
         var fpsStart = last;
         var fpsFrames = 0;
+        var trimmed = last;
         while (!StopRequested)
         {
             var now = clock.Elapsed.TotalSeconds;
@@ -114,6 +122,11 @@ public sealed class DesktopHost : IDisposable
             }
             if (isLast)
                 break;
+            if (now - trimmed >= HEAP_TRIM_INTERVAL)
+            {
+                NativeHeap.Trim();
+                trimmed = now;
+            }
             // Frames before the game first draws show nothing, so nothing is gained by spacing them: the
             // start-up's first steps run back to back and the first picture comes sooner.
             drawn |= Renderer.QuadsThisFrame > 0 || frame >= UNPACED_FRAMES_MAX;
