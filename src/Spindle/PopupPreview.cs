@@ -4,6 +4,7 @@ using Spindle.Game.Data.Item;
 using Spindle.Game.Elements;
 using Spindle.Game.MainMenu;
 using Spindle.Game.Scenes;
+using Spindle.Game.Scenes.Popups;
 using Spindle.Game.UI.Reward;
 using Spindle.Host.Assets;
 using Spindle.Host.Diagnostics;
@@ -59,29 +60,15 @@ public sealed class PopupPreview : Component
         Log.Info($"Popup preview: opening {popup}");
         switch (popup)
         {
-            case "pause":
-                GameCommand.Add<PopupSettingElement>().ActiveData(true).Build();
-                break;
-            case "rate":
-                GameCommand.Add<PopupRateElement>().Build();
-                break;
-            case "refill":
-                GameCommand.Add<PopupRefillElement>().Build();
-                break;
-            case "remove-ads":
-                GameCommand.Add<PopupRemoveAdsElement>().Build();
-                break;
             case "reward":
                 OpenReward();
-                break;
-            case "shop":
-                GameCommand.Add<PopupShopElement>().ActiveData(PopupShopElement.Layout.Popup).Build();
                 break;
             case "shop-tab":
                 GameObject.FindFirstObjectByType<MainMenuToolbar>()?.OnClick_Shop();
                 break;
             default:
-                GameCommand.Add<PopupSettingElement>().Build();
+                if (!SharedPopups.Open(popup))
+                    SharedPopups.Open("settings");
                 break;
         }
     }

@@ -2,6 +2,7 @@ using Spindle.Game.Economic;
 using Spindle.Game.Elements;
 using Spindle.Host.Assets;
 using Spindle.Host.Scenes;
+using Stagewise.Commands;
 using Stagewise.Elements;
 
 namespace Spindle.Game.Scenes.Popups;
@@ -25,6 +26,37 @@ public static class SharedPopups
             Element<PopupRefillElement>(e => RefillPopupTemplate.Build(kit, e, context.Storage.PlayerData)),
             Element<PopupRemoveAdsElement>(e => RemoveAdsPopupTemplate.Build(kit, e, RemoveAdsOffer())),
         ];
+    }
+
+    /// <summary>
+    /// Opens a shared popup by its name (settings, pause, rate, refill, remove-ads, shop: the shop as a popup);
+    /// false for any other name.
+    /// </summary>
+    public static bool Open(string name)
+    {
+        switch (name)
+        {
+            case "settings":
+                GameCommand.Add<PopupSettingElement>().Build();
+                return true;
+            case "pause":
+                GameCommand.Add<PopupSettingElement>().ActiveData(true).Build();
+                return true;
+            case "rate":
+                GameCommand.Add<PopupRateElement>().Build();
+                return true;
+            case "refill":
+                GameCommand.Add<PopupRefillElement>().Build();
+                return true;
+            case "remove-ads":
+                GameCommand.Add<PopupRemoveAdsElement>().Build();
+                return true;
+            case "shop":
+                GameCommand.Add<PopupShopElement>().ActiveData(PopupShopElement.Layout.Popup).Build();
+                return true;
+            default:
+                return false;
+        }
     }
 
     /// <summary>The ad-free product the offer sells, from the store's database.</summary>

@@ -10,6 +10,7 @@ using Spindle.Game.Purchasing;
 using Spindle.Game.Purchasing.Store;
 using Spindle.Game.Scenes;
 using Spindle.Game.Scenes.Level;
+using Spindle.Game.Scenes.Popups;
 using Spindle.Game.Testing;
 using Spindle.Game.Tests.MainMenu;
 using Spindle.Game.UI.Review;
@@ -288,24 +289,6 @@ public sealed class GameLocalizationTests
             case "shop-tab":
                 MenuRun.Find<MainMenuToolbar>().OnClick_Shop();
                 break;
-            case "shop":
-                GameCommand.Add<PopupShopElement>().ActiveData(PopupShopElement.Layout.Popup).Build();
-                break;
-            case "settings":
-                GameCommand.Add<PopupSettingElement>().Build();
-                break;
-            case "pause":
-                GameCommand.Add<PopupSettingElement>().ActiveData(true).Build();
-                break;
-            case "rate":
-                GameCommand.Add<PopupRateElement>().Build();
-                break;
-            case "refill":
-                GameCommand.Add<PopupRefillElement>().Build();
-                break;
-            case "remove-ads":
-                GameCommand.Add<PopupRemoveAdsElement>().Build();
-                break;
             case "reward":
                 EconomicContent[] rewards = [new(ItemType.Coin, 1000), new(ItemType.Shears, 3), new(ItemType.InfinityLife, 24), new(ItemType.RemoveAds, 0)];
                 GameCommand.Add<PopupRewardElement>().ActiveData(new PopupRewardActiveData { rewards = rewards, keyUpdate = [null, null, null, null] }).Build();
@@ -318,6 +301,10 @@ public sealed class GameLocalizationTests
                 break;
             case "loading":
                 ((ProgressLoading)GameCommand.LoadingOn((int)LoadingType.Progress)!).UpdateProgress(0.5f);
+                break;
+            default:
+                // The main menu itself ("menu") opens nothing.
+                SharedPopups.Open(screen);
                 break;
         }
         menu.RunUntilIdle();
