@@ -60,7 +60,6 @@ public sealed class DesktopHost : IDisposable
     /// </summary>
     public static DesktopHost? Open(DesktopOptions options, QuitSignals? signals = null)
     {
-        NativeHeap.Configure();
         var host = GameHost.Create();
         var desktop = new DesktopHost(options, host, signals);
         if (!desktop.window.Open(options.Title, options.Width, options.Height, Time.VSyncCount > 0, options.FullCanvas))

@@ -71,6 +71,7 @@ public sealed unsafe class SdlRenderBackend : IRenderBackend
 
     public TextureId LoadTexture(string path)
     {
+        NativeHeap.BeginLoading();
         if (stream is not null && TextureStream.ReadSize(path, out var width, out var height))
         {
             textures.Add(0);
@@ -80,7 +81,10 @@ public sealed unsafe class SdlRenderBackend : IRenderBackend
             return new TextureId(textures.Count - 1);
         }
         var surface = DecodePng(path);
-        return surface == null ? TextureId.None : Upload(surface, path);
+        var id = surface == null ? TextureId.None : Upload(surface, path);
+        if (stream is not { Pending: > 0 })
+            NativeHeap.EndLoading();
+        return id;
     }
 
     /// <summary>Uploads what has been decoded, up to the frame's budget; at the start of each frame.</summary>
@@ -89,7 +93,11 @@ public sealed unsafe class SdlRenderBackend : IRenderBackend
         if (stream is null)
             return;
         var start = System.Diagnostics.Stopwatch.GetTimestamp();
+        var pending = stream.Pending;
         stream.Pump(uploadRows, uploadDone);
+        // The last texture of a batch is in (or dropped): the decode buffers' memory goes back to the system.
+        if (pending > 0 && stream.Pending == 0)
+            NativeHeap.EndLoading();
         UploadMsThisFrame = System.Diagnostics.Stopwatch.GetElapsedTime(start).TotalMilliseconds;
         UploadBytesThisFrame = stream.LastPumpBytes;
     }
@@ -120,9 +128,6 @@ public sealed unsafe class SdlRenderBackend : IRenderBackend
 
     private void UploadDone(int slot, bool ok)
     {
-        // The last texture of a batch is in: the decode buffers' memory goes back to the system.
-        if (stream is { Pending: 0 })
-            NativeHeap.Trim();
         if (ok)
         {
             arriving[slot] = false;

@@ -102,6 +102,29 @@ public sealed class TextureStreamTests : IDisposable
     }
 
     [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheHeapKeepsLargeBlocksAgainOnceABatchIsIn(bool lastDropped)
+    {
+        if (!OperatingSystem.IsLinux())
+            return;
+        Backend.UploadBytesPerFrame = 1;
+        Backend.LoadTexture(Png("a.png", 4, 1, 255, 0, 0));
+        var b = Backend.LoadTexture(Png("b.png", 4, 1, 0, 255, 0));
+        Assert.True(NativeHeap.IsLoading);
+        decodes.RunAll();
+        if (lastDropped)
+            Backend.UnloadTexture(b);
+        // One row a frame: the second texture (or its drop) comes in the second frame.
+        Frame(TextureId.None);
+        Assert.True(NativeHeap.IsLoading);
+        Frame(TextureId.None);
+        // Every frame after maps and unmaps the renderer's large buffers otherwise.
+        Assert.False(NativeHeap.IsLoading);
+        Assert.Equal(0, Backend.TexturesArriving);
+    }
+
+    [Theory]
     [InlineData("not a png at all")]
     [InlineData("")]
     public void AFileThatIsNotAPngLoadsAsNoneAtOnce(string content)

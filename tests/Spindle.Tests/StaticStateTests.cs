@@ -47,6 +47,7 @@ public class StaticStateTests
         ["Spindle.Host.Sdl.NativeHeap.mallopt"] = "the C library's entry point, looked up once for the process",
         ["Spindle.Host.Sdl.NativeHeap.mallocTrim"] = "the C library's entry point, looked up once for the process",
         ["Spindle.Host.Sdl.NativeHeap.resolved"] = "whether the C library's entry points were looked up, once for the process",
+        ["Spindle.Host.Sdl.NativeHeap.loading"] = "the C library's heap mode, which is the process's own",
         ["Spindle.Game.GamePlay.Data.LevelDataLoader.levelInfo"] = "the level file's JSON metadata, frozen once made",
         ["Spindle.Game.GamePlay.Data.LevelDataLoader.indentedLevelInfo"] = "the level file's JSON metadata for indented writing, frozen once made",
         ["Spindle.Host.Diagnostics.Log.verbose"] = "a launch option: whether per-event lines are written, for the whole process",
