@@ -23,6 +23,9 @@ public sealed class GridGraphicTemplates
     public const float CHAIN_ROOT_SCALE = 0.5f;
     public const float CHAIN_END_SCALE = 0.8f;
 
+    // The art's solid wall runs 2 px (at 128 px per cell) past each wall piece's own area.
+    private const float PIECE_RUN_OVER = 2f / 128f;
+
     private static readonly Vector3 flat = new(90f, 0f, 0f);
     private static readonly string[] colorSets = ["normal", "hard", "superhard"];
 
@@ -156,16 +159,20 @@ public sealed class GridGraphicTemplates
         return wall;
     }
 
+    // The cap closes the top corner where the top row's wall run from the side ends beside an open cell: it sits
+    // in the wall object's container, which the border moves onto the run's last cell, and is cut to the top row's
+    // height like the floor beside it. Child 1 follows the frame column, which the side strip draws.
     private WallGraphic CreateBorderCap(string name, SubWallType cap)
     {
-        var holder = new Node("Cap");
-        var wall = CreateWall(name, holder);
+        var wall = CreateWall(name, new Node("Frame"));
         var piece = SubWallGraphic.GetGraphic(cap);
-        if (piece is not null)
+        if (piece is not null && wall.container is not null)
         {
-            var copy = GameObject.Instantiate(piece.GameObject, holder.BuiltTransform).Transform;
-            copy.LocalPosition = new Vector3(0f, 0f, -0.5f);
-            copy.LocalScale = new Vector3(0.5f, 0.5f, 0.5f);
+            var copy = GameObject.Instantiate(piece.GameObject, wall.container).Transform;
+            // In half cells: from the cell's centre up to the top row's height, plus the solid run-over the
+            // floor beside it has, so the two tops meet level.
+            copy.LocalPosition = new Vector3(0f, 0f, -2f * WallExtensions.TOP_WALL_HEIGHT);
+            copy.LocalScale = new Vector3(1f, 1f, 2f * (WallExtensions.TOP_WALL_HEIGHT + PIECE_RUN_OVER));
             // The copy is made before the level picks its colour set; the cap takes its sprite when it starts.
             var sprite = copy.GameObject.GetComponentInChildren<SpriteRenderer>(true);
             if (sprite is not null)

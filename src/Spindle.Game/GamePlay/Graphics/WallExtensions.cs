@@ -10,6 +10,9 @@ namespace Spindle.Game.GamePlay.Graphics;
 /// </summary>
 public static class WallExtensions
 {
+    /// <summary>How far above its cell's centre the top row's wall reaches, in cells: where the top corner objects stand.</summary>
+    public const float TOP_WALL_HEIGHT = 0.35f;
+
     private static readonly Direction[] corners = [Direction.Top_Left, Direction.Top_Right, Direction.Bot_Right, Direction.Bot_Left];
 
     /// <summary>A neighbour mask.</summary>
@@ -184,9 +187,10 @@ public static class WallExtensions
         while (k < width && wallCompleted.IsWall(k, height - 1))
             k++;
         var wall = wallCompleted.GetWallLeft().Transform;
-        Place(wall, wallCompleted.GetGraphicTransform(0, height - 1), new Vector3(k - 1, 0f, 0.35f));
+        Place(wall, wallCompleted.GetGraphicTransform(0, height - 1), new Vector3(k - 1, 0f, TOP_WALL_HEIGHT));
         if (wall.ChildCount > 1)
             wall.GetChild(1).LocalPosition = new Vector3(-k, 0f, 0f);
+        ShowCap(wallCompleted.GetWallLeft(), k, width);
     }
 
     public static void SetWallTopRight(IWallCompleted wallCompleted, int width, int height)
@@ -195,10 +199,15 @@ public static class WallExtensions
         while (k < width && wallCompleted.IsWall(width - 1 - k, height - 1))
             k++;
         var wall = wallCompleted.GetWallRight().Transform;
-        Place(wall, wallCompleted.GetGraphicTransform(width - 1, height - 1), new Vector3(1 - k, 0f, 0.35f));
+        Place(wall, wallCompleted.GetGraphicTransform(width - 1, height - 1), new Vector3(1 - k, 0f, TOP_WALL_HEIGHT));
         if (wall.ChildCount > 1)
             wall.GetChild(1).LocalPosition = new Vector3(k, 0f, 0f);
+        ShowCap(wallCompleted.GetWallRight(), k, width);
     }
+
+    // The cap closes the top wall where it ends beside an open cell. With no wall in the corner cell the frame's
+    // own strip ends the border, and a top row that is wall from side to side leaves no corner to close.
+    private static void ShowCap(WallGraphic wall, int k, int width) => wall.container?.GameObject.SetActive(k > 0 && k < width);
 
     public static void SetWallBot(IWallCompleted wallCompleted, bool rightIsWall, int width)
     {
@@ -218,8 +227,10 @@ public static class WallExtensions
             // Above the top row counts as wall only where a wall reaches the side.
             var top = i + 1 < height ? wallCompleted.IsWall(0, i + 1) : mid;
             var bot = i == 0 || wallCompleted.IsWall(0, i - 1);
+            // Only beside a wall that reaches the top is the strip cut to the top row's height; beside an open
+            // corner cell the frame's edge runs to the board's top.
             Strip(wallCompleted, pieces, wallCompleted.GetGraphicTransform(0, i), new Vector3(-1f, 0f, 0f),
-                new StripPiece(true, top, mid, Direction.Top_Right, i == height - 1), new StripPiece(mid, bot, true, Direction.Bot_Right, false));
+                new StripPiece(true, top, mid, Direction.Top_Right, i == height - 1 && mid), new StripPiece(mid, bot, true, Direction.Bot_Right, false));
         }
     }
 
@@ -233,7 +244,7 @@ public static class WallExtensions
             var top = i + 1 < height ? wallCompleted.IsWall(x, i + 1) : mid;
             var bot = i == 0 || wallCompleted.IsWall(x, i - 1);
             Strip(wallCompleted, pieces, wallCompleted.GetGraphicTransform(x, i), new Vector3(1f, 0f, 0f),
-                new StripPiece(mid, top, true, Direction.Top_Left, i == height - 1), new StripPiece(true, bot, mid, Direction.Bot_Left, false));
+                new StripPiece(mid, top, true, Direction.Top_Left, i == height - 1 && mid), new StripPiece(true, bot, mid, Direction.Bot_Left, false));
         }
     }
 

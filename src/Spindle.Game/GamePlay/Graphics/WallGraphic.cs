@@ -28,7 +28,7 @@ public class WallGraphic : GridGraphic, WallExtensions.IWallGraphic
 
     public virtual Transform? GetGraphic(WallExtensions.GraphicType type, WallExtensions.Direction direction, bool isTop)
     {
-        if (subWallGraphic is null)
+        if (subWallGraphic is null || IsTopWallEnd(type, direction, isTop))
             return null;
         switch (type)
         {
@@ -46,6 +46,15 @@ public class WallGraphic : GridGraphic, WallExtensions.IWallGraphic
                 return null;
         }
     }
+
+    /// <summary>
+    /// In the top row the wall above the board stops where the top row's floor does. The top corner where a wall
+    /// that reaches the top ends beside an open cell (an edge running up into that wall) belongs to the border's
+    /// corner cap, which is cut to the same height; a full-height edge there would stand above the floor beside it.
+    /// </summary>
+    public static bool IsTopWallEnd(WallExtensions.GraphicType type, WallExtensions.Direction direction, bool isTop) =>
+        isTop && (type == WallExtensions.GraphicType.Straight2 && direction == WallExtensions.Direction.Top_Right
+            || type == WallExtensions.GraphicType.Straight && direction == WallExtensions.Direction.Top_Left);
 
     public virtual Transform GetGraphicTransform() => Transform;
 

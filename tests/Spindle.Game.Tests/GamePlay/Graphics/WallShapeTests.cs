@@ -41,6 +41,52 @@ public class WallShapeTests
         Assert.Equal([topLeft, topRight, botRight, botLeft], pieces.Picked);
     }
 
+    // Rows top first, split by '/'; the cell looked at is the top row's cell at column x. Its pieces as above, then
+    // the columns whose top corner the left and right caps close (-1: the cap is not shown). Where the top wall
+    // ends beside an open cell, the cell leaves that top corner to the cap, which stands at the top row's height;
+    // a full-height edge there would rise above the shortened floor beside it.
+    [Theory]
+    [InlineData("#..#/..../....", 0, 16, -1, 5, 0, 0, 3)]
+    [InlineData("#..#/..../....", 3, -1, 16, -1, 4, 0, 3)]
+    [InlineData("##../..../....", 1, 16, -1, 5, 9, 1, -1)]
+    [InlineData("##.#/#.../....", 1, 16, -1, 5, 0, 1, 3)]
+    [InlineData("#.../#.../#...", 0, 16, -1, 11, 16, 0, -1)]
+    [InlineData(".#../..../....", 1, 6, 7, 5, 4, -1, -1)]
+    [InlineData("####/..../....", 3, 16, 16, -1, 9, -1, -1)]
+    [InlineData("..../..../....", 0, -1, -1, -1, -1, -1, -1)]
+    public void The_top_wall_ends_level_with_the_frame_under_a_corner_cap(string shape, int x, int topLeft, int topRight, int botRight, int botLeft, int leftCap, int rightCap)
+    {
+        var rows = shape.Split('/');
+        var board = new TextBoard(rows, padded: false);
+        int width = board.Width, height = board.Height, top = height - 1;
+        if (board.IsWall(x, top))
+        {
+            var pieces = new RecordingWall();
+            InstanceGraphic(pieces, GetGraphicDirection(board, x, top, width, height), GameObject.CreateTemplate("parent").Transform, true);
+            Assert.Equal([topLeft, topRight, botRight, botLeft], pieces.Picked);
+        }
+
+        var grid = new BorderGrid(new BoardGraphics(), rows);
+        CompletedWall(grid, width, height);
+        AssertCap(grid.Left, leftCap, top);
+        AssertCap(grid.Right, rightCap, top);
+    }
+
+    private static void AssertCap(WallGraphic cap, int column, int top)
+    {
+        var shown = Pieces(cap.Transform);
+        if (column < 0)
+        {
+            Assert.Empty(shown);
+            return;
+        }
+        var piece = Assert.Single(shown);
+        Assert.Equal(column, piece.Position.X, 3);
+        // Its quarter runs from the cell's centre up to where the top row's wall stops.
+        Assert.Equal(top, piece.Position.Z, 3);
+        Assert.Equal(top + TOP_WALL_HEIGHT, cap.Transform.Position.Z, 3);
+    }
+
     [Theory]
     [InlineData(new[] { "#@.", "...", "..." }, true)]
     [InlineData(new[] { ".@#", "...", "..." }, true)]
@@ -148,16 +194,14 @@ public class WallShapeTests
                 }
             }
         }
-        foreach (var wall in grid.Strips.Append(grid.Bot))
+        // Every piece the border objects hold, the top corner caps included, counts at its own cell.
+        foreach (var wall in grid.Strips.Append(grid.Bot).Append(grid.Left).Append(grid.Right))
         {
-            var at = wall.Transform.Position;
-            var container = wall.GetContainer();
-            for (var i = 0; i < container.ChildCount; i++)
+            foreach (var piece in Pieces(wall.Transform))
             {
-                var piece = container.GetChild(i);
                 var type = Enum.Parse<SubWallType>(piece.GameObject.Name);
                 var corner = type == SubWallType.Floor ? FloorCorner(piece.LocalEulerAngles.Y) : NamedCorner(type);
-                Draw(drawn, (int)MathF.Round(at.X), (int)MathF.Round(at.Z), corner, type);
+                Draw(drawn, (int)MathF.Round(piece.Position.X), (int)MathF.Round(piece.Position.Z), corner, type);
             }
         }
 
@@ -168,6 +212,28 @@ public class WallShapeTests
     }
 
     private static readonly Direction[] corners = [Direction.Top_Left, Direction.Top_Right, Direction.Bot_Right, Direction.Bot_Left];
+
+    // The shown wall pieces under an object, wherever they hang.
+    private static List<Transform> Pieces(Transform root)
+    {
+        var found = new List<Transform>();
+        var stack = new Stack<Transform>();
+        stack.Push(root);
+        while (stack.Count > 0)
+        {
+            var t = stack.Pop();
+            if (!t.GameObject.ActiveSelf)
+                continue;
+            if (t != root && Enum.TryParse<SubWallType>(t.GameObject.Name, out _))
+            {
+                found.Add(t);
+                continue;
+            }
+            for (var i = 0; i < t.ChildCount; i++)
+                stack.Push(t.GetChild(i));
+        }
+        return found;
+    }
 
     // Quarters are counted in half cells: cell [x, y] holds quarters 2x..2x+1 by 2y..2y+1.
     private static void Draw(Dictionary<(int, int), int> drawn, int x, int y, Direction corner, SubWallType type)
@@ -258,7 +324,7 @@ public class WallShapeTests
     }
 
     private static Spindle.Host.Rendering.SpriteRenderer Cap(WallGraphic wall) =>
-        wall.Transform.GetChild(1).GameObject.GetComponentInChildren<Spindle.Host.Rendering.SpriteRenderer>(true)!;
+        wall.GetContainer().GameObject.GetComponentInChildren<Spindle.Host.Rendering.SpriteRenderer>(true)!;
 
     private sealed class ColorSet : IGameColorSet
     {
