@@ -135,13 +135,13 @@ public sealed class DesktopHost : IDisposable
         return signals?.ExitCode ?? 0;
     }
 
+    /// <summary>Time the last frame spent showing the canvas in the window (benchmarks).</summary>
+    public double PresentMs { get; private set; }
+
     /// <summary>
     /// One frame: events, screen and focus, the host's step drawn into the canvas, then the canvas
     /// shown; true when it was the last (the frame limit, or a quit asked for during it).
     /// </summary>
-    /// <summary>Time the last frame spent showing the canvas in the window (benchmarks).</summary>
-    public double PresentMs { get; private set; }
-
     public bool RunFrame(float delta)
     {
         window.ApplyTiming(Time.VSyncCount);

@@ -11,6 +11,8 @@ namespace Spindle.Host.Sdl;
 /// largest centred rectangle of its aspect (in pixels, so a high-density display gets them all),
 /// with black bars around it. The canvas has the pixels of that rectangle, up to the reference
 /// 1080×2280, so nothing is drawn that is not shown (a software renderer pays for every pixel).
+/// When that rectangle is the whole window, the game draws straight into the window instead: a
+/// canvas there would only be copied over it pixel for pixel every frame.
 /// </summary>
 public sealed unsafe class DesktopWindow : IDisposable
 {
@@ -22,6 +24,7 @@ public sealed unsafe class DesktopWindow : IDisposable
     private SDL_Texture* canvas;
     private bool videoStarted;
     private bool fullCanvas;
+    private bool direct;
     private int appliedVSync = int.MinValue;
 
     /// <summary>The viewport of the current frame, in window pixels.</summary>
@@ -95,7 +98,7 @@ public sealed unsafe class DesktopWindow : IDisposable
         // Atlases decode on a worker and upload in slices, so loading never stalls a frame.
         Renderer = new SdlRenderBackend(renderer, new ThreadDecodeWorker());
         Measure();
-        if (canvas == null)
+        if (canvas == null && !direct)
         {
             Log.Error($"The canvas could not be made ({SDL_GetError()}).");
             return false;
@@ -130,11 +133,21 @@ public sealed unsafe class DesktopWindow : IDisposable
     private void FitCanvas()
     {
         var v = Viewport;
-        if (v.IsEmpty && canvas != null)
+        if (v.IsEmpty && (canvas != null || direct))
             return;
         var (width, height) = fullCanvas || v.IsEmpty || v.Height > Screen.REFERENCE_HEIGHT
             ? (Screen.REFERENCE_WIDTH, Screen.REFERENCE_HEIGHT)
             : (v.Width, v.Height);
+        direct = !fullCanvas && v.X == 0 && v.Y == 0 && width == Width && height == Height;
+        if (direct)
+        {
+            if (canvas != null)
+                SDL_DestroyTexture(canvas);
+            canvas = null;
+            CanvasWidth = width;
+            CanvasHeight = height;
+            return;
+        }
         if (canvas != null && width == CanvasWidth && height == CanvasHeight)
             return;
         if (canvas != null)
@@ -195,16 +208,27 @@ public sealed unsafe class DesktopWindow : IDisposable
         SDL_PushEvent(&e);
     }
 
-    /// <summary>Points drawing at the canvas; the frame's quads follow.</summary>
-    public void BeginCanvas() => SDL_SetRenderTarget(renderer, canvas);
+    /// <summary>Points drawing at the canvas (or the window itself); the frame's quads follow.</summary>
+    public void BeginCanvas() => SDL_SetRenderTarget(renderer, direct ? null : canvas);
 
-    /// <summary>Shows the canvas letterboxed in the window, first saving the window as a PNG when <paramref name="screenshotPath"/> is given.</summary>
+    /// <summary>The game draws straight into the window: its viewport is the whole window.</summary>
+    public bool DrawsDirect => direct;
+
     /// <summary>Time the last <see cref="Present"/> spent drawing the canvas into the window, before the swap (benchmarks).</summary>
     public double BlitMs { get; private set; }
 
+    /// <summary>Shows the canvas letterboxed in the window, first saving the window as a PNG when <paramref name="screenshotPath"/> is given.</summary>
     public void Present(string? screenshotPath = null)
     {
         var start = System.Diagnostics.Stopwatch.GetTimestamp();
+        if (direct)
+        {
+            BlitMs = 0;
+            if (screenshotPath is not null)
+                SaveScreenshot(screenshotPath);
+            SDL_RenderPresent(renderer);
+            return;
+        }
         SDL_SetRenderTarget(renderer, null);
         SDL_SetRenderDrawColor(renderer, 0, 0, 0, 255);
         SDL_RenderClear(renderer);
