@@ -211,13 +211,13 @@ public sealed unsafe class DesktopWindow : IDisposable
     /// <summary>Points drawing at the canvas (or the window itself); the frame's quads follow.</summary>
     public void BeginCanvas() => SDL_SetRenderTarget(renderer, direct ? null : canvas);
 
-    /// <summary>The game draws straight into the window: its viewport is the whole window.</summary>
-    public bool DrawsDirect => direct;
-
     /// <summary>Time the last <see cref="Present"/> spent drawing the canvas into the window, before the swap (benchmarks).</summary>
     public double BlitMs { get; private set; }
 
-    /// <summary>Shows the canvas letterboxed in the window, first saving the window as a PNG when <paramref name="screenshotPath"/> is given.</summary>
+    /// <summary>
+    /// Shows the frame (the canvas letterboxed in the window, unless the game drew straight into it),
+    /// first saving the window as a PNG when <paramref name="screenshotPath"/> is given.
+    /// </summary>
     public void Present(string? screenshotPath = null)
     {
         var start = System.Diagnostics.Stopwatch.GetTimestamp();

@@ -133,9 +133,12 @@ public sealed class SdlRenderBackendTests : IDisposable
         for (var i = 0; i < 3; i++)
             Frame(5000);
         Assert.Equal(2, Backend.RunsThisFrame);
+        var compiled = System.Runtime.JitInfo.GetCompiledMethodCount(currentThread: true);
         var before = GC.GetAllocatedBytesForCurrentThread();
         Frame(5000);
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        var bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+        compiled = System.Runtime.JitInfo.GetCompiledMethodCount(currentThread: true) - compiled;
+        Assert.True(bytes == 0, $"{bytes} bytes, {compiled} methods compiled on this thread meanwhile");
     }
 
     [Fact]

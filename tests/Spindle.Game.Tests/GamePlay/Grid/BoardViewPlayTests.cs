@@ -151,13 +151,16 @@ public class BoardViewPlayTests
         }
         scene.Host.RunFrames(3);
         runner.Update();
+        var compiled = System.Runtime.JitInfo.GetCompiledMethodCount(currentThread: true);
         var before = GC.GetAllocatedBytesForCurrentThread();
         for (var i = 0; i < 120; i++)
         {
             scene.Host.Step();
             runner.Update();
         }
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        var bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+        compiled = System.Runtime.JitInfo.GetCompiledMethodCount(currentThread: true) - compiled;
+        Assert.True(bytes == 0, $"{bytes} bytes over 120 frames, {compiled} methods compiled on this thread meanwhile");
         Assert.All(Enumerable.Range(0, 4), c => Assert.True(conveyors.GetConveyor(c).updatePosition));
     }
 }

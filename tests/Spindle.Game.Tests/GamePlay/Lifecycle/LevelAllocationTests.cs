@@ -50,9 +50,12 @@ public sealed class LevelAllocationTests(ITestOutputHelper output) : IClassFixtu
         while (!manager.Logic!.EndGame && frames < MAX_FRAMES)
         {
             var records = run.Analytics.Entries.Count;
+            // A failing frame also says whether the runtime compiled code on this thread in it.
+            var compiled = System.Runtime.JitInfo.GetCompiledMethodCount(currentThread: true);
             var before = GC.GetAllocatedBytesForCurrentThread();
             run.Host.Step();
             var bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+            compiled = System.Runtime.JitInfo.GetCompiledMethodCount(currentThread: true) - compiled;
             frames++;
             if (Revived(run.Analytics, records))
             {
@@ -62,7 +65,7 @@ public sealed class LevelAllocationTests(ITestOutputHelper output) : IClassFixtu
             if (bytes == 0 || manager.Logic.EndGame)
                 continue;
             total += bytes;
-            allocating.Add($"frame {frames}: {bytes} bytes");
+            allocating.Add($"frame {frames}: {bytes} bytes, {compiled} methods compiled on this thread");
         }
         output.WriteLine($"level asset {largest}, seed {seed}: {frames} frames after the first pick, {revives} revived, {allocating.Count} allocating, {total} bytes in all");
         Assert.True(manager.Logic.EndGame, $"the level did not end within {MAX_FRAMES} frames");
@@ -96,13 +99,15 @@ public sealed class LevelAllocationTests(ITestOutputHelper output) : IClassFixtu
         {
             if (run.PlayerFrame(manager) is not null)
                 taps++;
+            var compiled = System.Runtime.JitInfo.GetCompiledMethodCount(currentThread: true);
             var before = GC.GetAllocatedBytesForCurrentThread();
             run.Host.Step();
             var bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+            compiled = System.Runtime.JitInfo.GetCompiledMethodCount(currentThread: true) - compiled;
             frames++;
             // The frame that opens the out-of-space popup is the end of play, as the level's end is.
             if (bytes != 0 && !manager.Logic.EndGame && !LevelPopupSteps.IsOpen<PopupOutOfSpaceElement>())
-                allocating.Add($"frame {frames}: {bytes} bytes");
+                allocating.Add($"frame {frames}: {bytes} bytes, {compiled} methods compiled on this thread");
         }
         output.WriteLine($"level asset {largest}, seed {seed}: {taps} taps over {frames} frames, {allocating.Count} allocating");
         Assert.True(taps > 30, $"only {taps} taps");
