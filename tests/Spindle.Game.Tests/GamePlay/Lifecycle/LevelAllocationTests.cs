@@ -3,6 +3,7 @@ using Spindle.Game.Elements;
 using Spindle.Game.GamePlay;
 using Spindle.Game.GamePlay.Logic;
 using Spindle.Game.PerformanceTracker;
+using Spindle.Host.Hosting;
 using Spindle.Host.Timing;
 using Xunit.Abstractions;
 
@@ -50,12 +51,7 @@ public sealed class LevelAllocationTests(ITestOutputHelper output) : IClassFixtu
         while (!manager.Logic!.EndGame && frames < MAX_FRAMES)
         {
             var records = run.Analytics.Entries.Count;
-            // A failing frame also says whether the runtime compiled code on this thread in it.
-            var compiled = System.Runtime.JitInfo.GetCompiledMethodCount(currentThread: true);
-            var before = GC.GetAllocatedBytesForCurrentThread();
-            run.Host.Step();
-            var bytes = GC.GetAllocatedBytesForCurrentThread() - before;
-            compiled = System.Runtime.JitInfo.GetCompiledMethodCount(currentThread: true) - compiled;
+            var (bytes, compiled) = MeasuredStep(run.Host);
             frames++;
             if (Revived(run.Analytics, records))
             {
@@ -65,7 +61,7 @@ public sealed class LevelAllocationTests(ITestOutputHelper output) : IClassFixtu
             if (bytes == 0 || manager.Logic.EndGame)
                 continue;
             total += bytes;
-            allocating.Add($"frame {frames}: {bytes} bytes, {compiled} methods compiled on this thread");
+            allocating.Add(Allocated(frames, bytes, compiled));
         }
         output.WriteLine($"level asset {largest}, seed {seed}: {frames} frames after the first pick, {revives} revived, {allocating.Count} allocating, {total} bytes in all");
         Assert.True(manager.Logic.EndGame, $"the level did not end within {MAX_FRAMES} frames");
@@ -99,15 +95,11 @@ public sealed class LevelAllocationTests(ITestOutputHelper output) : IClassFixtu
         {
             if (run.PlayerFrame(manager) is not null)
                 taps++;
-            var compiled = System.Runtime.JitInfo.GetCompiledMethodCount(currentThread: true);
-            var before = GC.GetAllocatedBytesForCurrentThread();
-            run.Host.Step();
-            var bytes = GC.GetAllocatedBytesForCurrentThread() - before;
-            compiled = System.Runtime.JitInfo.GetCompiledMethodCount(currentThread: true) - compiled;
+            var (bytes, compiled) = MeasuredStep(run.Host);
             frames++;
             // The frame that opens the out-of-space popup is the end of play, as the level's end is.
             if (bytes != 0 && !manager.Logic.EndGame && !LevelPopupSteps.IsOpen<PopupOutOfSpaceElement>())
-                allocating.Add($"frame {frames}: {bytes} bytes, {compiled} methods compiled on this thread");
+                allocating.Add(Allocated(frames, bytes, compiled));
         }
         output.WriteLine($"level asset {largest}, seed {seed}: {taps} taps over {frames} frames, {allocating.Count} allocating");
         Assert.True(taps > 30, $"only {taps} taps");
@@ -115,6 +107,18 @@ public sealed class LevelAllocationTests(ITestOutputHelper output) : IClassFixtu
     }
 
     /// <summary>The largest level playable, with the ad network's start-up behind it.</summary>
+    /// <summary>One frame: the bytes it allocated on this thread, and the methods the runtime compiled on it meanwhile.</summary>
+    private static (long Bytes, long Compiled) MeasuredStep(GameHost host)
+    {
+        var compiled = System.Runtime.JitInfo.GetCompiledMethodCount(currentThread: true);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        host.Step();
+        return (GC.GetAllocatedBytesForCurrentThread() - before, System.Runtime.JitInfo.GetCompiledMethodCount(currentThread: true) - compiled);
+    }
+
+    // A failing frame also says whether the runtime compiled code on this thread in it.
+    private static string Allocated(int frame, long bytes, long compiled) => $"frame {frame}: {bytes} bytes, {compiled} methods compiled on this thread";
+
     private static (LevelRun Run, GamePlayManager Manager, int Largest) OpenLargest(int seed)
     {
         var largest = LevelRun.LargestAuthoredLevel();
